@@ -1,0 +1,61 @@
+namespace Orvo.Tests;
+
+public class TextLayoutTests
+{
+    [Theory]
+    [InlineData("a well-worn path", "a |well-|worn |path")]
+    [InlineData("Qui est là ? « Moi »", "Qui |est |là ? |« Moi »")]
+    [InlineData("「水が、きゅうに」来た。", "「水|が、|きゅ|う|に」|来|た。")]
+    [InlineData("물이 돌아온다", "물이 |돌아온다")]
+    [InlineData("น้ำจะมาในเวลา", "น้ำ|จะ|มา|ใน|เวลา")]
+    public void LinesBreakWhereTheScriptAllows(string text, string expected)
+    {
+        var marked = text.Select((c, i) => i > 0 && LineBreaks.IsAllowedBefore(text, i) ? $"|{c}" : $"{c}");
+        Assert.Equal(expected, string.Concat(marked));
+    }
+
+    [Theory]
+    [InlineData("one two three", 90, "one two|three")]
+    [InlineData("one\n\ntwo", 900, "one||two")]
+    [InlineData("一二三四。五", 85, "一二三|四。五")]
+    [InlineData("mmmmm", 45, "mm|mm|m")]
+    [InlineData("ab", 0, "a|b")]
+    [InlineData("<b>1</b> < 2 <x>", 900, "1 < 2 <x>")]
+    public void TextWrapsInItsBox(string text, float width, string expected)
+    {
+        var layout = Lay(text, new(new Vector2(width, 500), 20, 20));
+        var lines = layout.Lines.Select(line =>
+            string.Concat(layout.Text.Glyphs.Take(line.Start..line.End).Select(glyph => layout.Text.Plain[glyph.Index])));
+        Assert.Equal(expected, string.Join('|', lines));
+    }
+
+    [Fact]
+    public void EveryScriptFindsItsGlyphs()
+    {
+        foreach (var font in Enum.GetValues<Font>())
+        {
+            var text = new ShapedText(new RichText("Água Їжак ß 물 水 みず 鐘 น้ำ <b><i>水 น้ำ</i></b> ←"), font);
+            Assert.NotEmpty(text.Glyphs);
+            Assert.DoesNotContain(text.Glyphs, glyph => glyph.Id == 0);
+        }
+    }
+
+    [Fact]
+    public void AutoSizeShrinksRatherThanCutAWord()
+    {
+        var layout = Lay("Wasserstandsanzeiger", new(new Vector2(300, 400), 60, 10));
+        Assert.Single(layout.Lines);
+        Assert.InRange(layout.Size.X, 280, 300);
+    }
+
+    [Fact]
+    public void TagsNest()
+    {
+        var text = new RichText("<color=#ff000080>a<color=blue><b>b</b></color>c</color>d");
+        var looks = Enumerable.Range(0, 4).Select(text.LookAt).ToArray();
+        Assert.Equal([0x80ff0000, 0xff0000ff, 0x80ff0000, null], looks.Select(look => (uint?)look.Color));
+        Assert.Equal([false, true, false, false], looks.Select(look => look.Style == FontStyle.Bold));
+    }
+
+    private static TextLayout Lay(string text, TextLayout.Frame frame) => new(new ShapedText(new RichText(text), Font.Sans), frame);
+}
