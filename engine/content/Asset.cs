@@ -1,0 +1,67 @@
+using System.Reflection;
+
+namespace Orvo.Engine;
+
+/// <summary>Names the folder that a type of asset has inside a package, such as "sprites".</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class AssetKindAttribute(string kind) : Attribute
+{
+    public string Kind => kind;
+}
+
+/// <summary>
+/// Something in a package. A subclass has an <see cref="AssetKindAttribute"/> and a constructor that takes the entry.
+/// Making one is cheap: it decodes when first used, or earlier in <see cref="Preload"/>.
+/// </summary>
+public abstract class Asset(AssetEntry entry)
+{
+    /// <summary>The full name, such as "school/satchel".</summary>
+    public string Name => Entry.Name;
+
+    protected AssetEntry Entry { get; } = entry;
+
+    public static string KindOf(Type type) => type.GetCustomAttribute<AssetKindAttribute>()!.Kind;
+
+    /// <summary>Decodes ahead of use. Called off the main thread while a scene loads.</summary>
+    public virtual void Preload()
+    {
+    }
+
+    /// <summary>Frees what was decoded. The asset stays usable and decodes again if it is needed.</summary>
+    public virtual void Release()
+    {
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Where an asset's bytes are. Reading is safe from any thread, and after the package was unloaded.</summary>
+public sealed class AssetEntry(string name, Func<Stream> open)
+{
+    public AssetEntry(string name, byte[] bytes)
+        : this(name, () => new MemoryStream(bytes))
+    {
+    }
+
+    public string Name => name;
+
+    /// <summary>For reading a header without the rest.</summary>
+    public Stream Open() => open();
+
+    public byte[] ReadBytes()
+    {
+        using var stream = open();
+        if (stream.CanSeek)
+        {
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    public DataNode ReadData() => DataFile.Read(ReadBytes());
+}

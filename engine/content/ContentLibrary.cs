@@ -1,0 +1,74 @@
+namespace Orvo.Engine;
+
+/// <summary>The open packages, and the catalogue that says which package holds an asset.</summary>
+internal sealed class ContentLibrary(string folder) : IDisposable
+{
+    private readonly Dictionary<string, Package> _open = [];
+    private readonly HashSet<Asset> _keptForGood = [];
+
+    private Dictionary<string, string> Catalogue => field ??= ReadCatalogue();
+
+    public Package? Open(string path)
+    {
+        path = Path.GetFullPath(path);
+        lock (_open)
+        {
+            try
+            {
+                return _open.GetValueOrDefault(path).OrNull() ?? (File.Exists(path) ? _open[path] = new Package(path) : null);
+            }
+            catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Log.Error($"The package {path} cannot be read: {exception.Message}");
+                return null;
+            }
+        }
+    }
+
+    public IEnumerable<string> Names(Type type)
+    {
+        var prefix = $"{Asset.KindOf(type)}/";
+        return Catalogue.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).Select(key => key[prefix.Length..]);
+    }
+
+    public Asset? Load(Type type, string name)
+    {
+        var key = $"{Asset.KindOf(type)}/{name}";
+        return Catalogue.TryGetValue(key, out var package) ? Open(PathOf(package))?.Load(type, key) : null;
+    }
+
+    public Asset Require(Type type, DataNode name) => Load(type, name.AsString())
+        ?? throw (Catalogue.TryGetValue($"{Asset.KindOf(type)}/{name.AsString()}", out var package)
+            ? new ContentException(null, $"the package {PathOf(package)} is missing or damaged")
+            : ContentException.Unknown(name, type.Name, name.AsString(), Names(type)));
+
+    /// <summary>Frees what the coming scene does not name. The first scene's assets belong to objects that stay.</summary>
+    public void ReleaseAllBut(IReadOnlySet<Asset> wanted, bool keepForGood)
+    {
+        if (keepForGood)
+        {
+            _keptForGood.UnionWith(wanted);
+        }
+
+        OpenPackages().ForEach(package => package.Release(asset => wanted.Contains(asset) || _keptForGood.Contains(asset)));
+    }
+
+    public void Dispose() => OpenPackages().ForEach(package => package.Unload(releaseAssets: true));
+
+    private List<Package> OpenPackages()
+    {
+        lock (_open)
+        {
+            return [.. _open.Values];
+        }
+    }
+
+    private string PathOf(string package) => Path.Combine(folder, Content.PackageFolder, package);
+
+    private Dictionary<string, string> ReadCatalogue()
+    {
+        var path = PathOf(Content.CatalogueName);
+        var lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        return lines.Select(line => line.Split('\t')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+    }
+}

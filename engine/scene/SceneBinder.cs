@@ -1,0 +1,82 @@
+namespace Orvo.Engine;
+
+/// <summary>Binds one component's values, where a name may also stand for an object, a component or an asset.</summary>
+internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, HashSet<Asset> assets) : Binder
+{
+    public override object? Read(DataNode node, Type type)
+    {
+        if (node.IsNull || !IsReference(type))
+        {
+            return base.Read(node, type);
+        }
+
+        if (type.IsAssignableTo(typeof(Asset)))
+        {
+            var asset = Runtime.Current.Library.Require(type, node);
+            assets.Add(asset);
+            return asset;
+        }
+
+        var pathAndLabel = node.AsString().Split('#', 2);
+        var target = FindObject(pathAndLabel[0] is "" ? "." : pathAndLabel[0], node);
+        return Pick(target, type, pathAndLabel.ElementAtOrDefault(1), node)
+            ?? throw new ContentException(node, $"'{node.AsString()}' ({target}) has no {type.Name}");
+    }
+
+    /// <summary>In place of a list, "Rows/*" stands for every child of Rows that fits.</summary>
+    protected override IEnumerable<object?> ReadItems(DataNode node, Type itemType)
+    {
+        if (node is DataScalar { Text: var path and [.., '*'] } && IsReference(itemType))
+        {
+            return FindObject(path[..^1] + ".", node).Children.Select(child => Pick(child, itemType, null, null)).OfType<object>();
+        }
+
+        return base.ReadItems(node, itemType);
+    }
+
+    protected override void FillMissing(object target, BoundMember member, DataNode at)
+    {
+        if (!IsReference(member.Type) || member.Get(target) != null || member.IsNullable)
+        {
+            return;
+        }
+
+        var owner = referrer.Owner;
+        var named = member.Type.IsAssignableTo(typeof(Asset))
+            ? null
+            : ObjectPath.Shallowest(owner, child => child.Name.Equals(member.Key, StringComparison.OrdinalIgnoreCase), at);
+        var found = (named == null ? null : Pick(named, member.Type, null, at)) ?? owner.Components.FirstOrDefault(member.Type.IsInstanceOfType);
+        member.Set(target, found ?? throw new ContentException(at, $"{referrer} needs '{member.Key}' ({member.Type.Name})"));
+    }
+
+    private static bool IsReference(Type type) =>
+        type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)) || type.IsAssignableTo(typeof(Asset));
+
+    /// <summary>The object itself, its component, or failing that the nearest such component below it.</summary>
+    private static object? Pick(SceneObject target, Type type, string? label, DataNode? at)
+    {
+        Component? On(SceneObject candidate) =>
+            candidate.Components.FirstOrDefault(component => type.IsInstanceOfType(component) && (label == null || component.Label == label));
+
+        return type == typeof(SceneObject)
+            ? target
+            : On(target) ?? (ObjectPath.Shallowest(target, child => On(child) != null, at) is { } below ? On(below) : null);
+    }
+
+    private SceneObject FindObject(string path, DataNode at)
+    {
+        if ((ObjectPath.Find(referrer.Owner, path, at) ?? (outerScope == null ? null : ObjectPath.Find(outerScope, path, at))) is { } found)
+        {
+            return found;
+        }
+
+        var top = referrer.Owner;
+        while (top.Parent != null)
+        {
+            top = top.Parent;
+        }
+
+        var names = top.SelfAndDescendants().SelectMany(each => new[] { each.Name, $"{each.Parent?.Name}/{each.Name}" });
+        throw ContentException.Unknown(at, "object", path, names);
+    }
+}

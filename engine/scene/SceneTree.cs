@@ -1,0 +1,108 @@
+namespace Orvo.Engine;
+
+/// <summary>Owns the two roots and swaps one scene for the next.</summary>
+internal sealed class SceneTree
+{
+    private readonly Queue<SceneLoad> _loads = [];
+
+    public SceneTree()
+    {
+        Root.RunAsRoot();
+        KeptRoot.RunAsRoot();
+    }
+
+    public SceneObject Root { get; private set; } = new("Scene", null);
+
+    public SceneObject KeptRoot { get; } = new("Kept", null);
+
+    public int Index { get; private set; } = -1;
+
+    public void Load(int index) => Swap(index, SceneBuilder.Build(Content.ReadScene(index)));
+
+    public ILoading LoadAsync(int index)
+    {
+        var load = new SceneLoad(index);
+        _loads.Enqueue(load);
+        return load;
+    }
+
+    public void AdvanceLoading()
+    {
+        if (!_loads.TryPeek(out var load))
+        {
+            return;
+        }
+
+        try
+        {
+            if (load.Advance() is not { } scene)
+            {
+                return;
+            }
+
+            Swap(load.Index, scene);
+        }
+        catch (Exception exception) when (exception is ContentException or IOException or InvalidDataException)
+        {
+            // Nothing can be played without its scene.
+            Runtime.Current.Host.Fail($"Scene {load.Index} could not be loaded: {exception.Message}");
+        }
+
+        _loads.Dequeue().IsDone = true;
+    }
+
+    public void DestroyAll()
+    {
+        Root.Destroy();
+        KeptRoot.Destroy();
+    }
+
+    private void Swap(int index, BuiltScene scene)
+    {
+        Root.Destroy();
+        Runtime.Current.Library.ReleaseAllBut(scene.Assets, keepForGood: Index < 0);
+        (Root, Index) = (scene.Root, index);
+        Root.RunAsRoot();
+    }
+
+    /// <summary>Builds the inactive tree, then decodes its assets, off the main thread where the host allows.</summary>
+    private sealed class SceneLoad(int index) : ILoading
+    {
+        private BuiltScene? _scene;
+        private Task? _decoding;
+        private int _decoded;
+
+        public int Index => index;
+
+        public bool IsDone { get; set; }
+
+        public float Progress => IsDone ? 1 : _scene == null ? 0 : 0.2f + 0.7f * _decoded / Math.Max(_scene.Assets.Count, 1);
+
+        public BuiltScene? Advance()
+        {
+            if (_scene == null)
+            {
+                _scene = SceneBuilder.Build(Content.ReadScene(index));
+                _decoding = Runtime.Current.Host.LoadsInBackground ? Task.Run(Decode) : Task.CompletedTask;
+                return null;
+            }
+
+            if (!_decoding!.IsCompleted)
+            {
+                return null;
+            }
+
+            _decoding.GetAwaiter().GetResult();
+            return _scene;
+        }
+
+        private void Decode()
+        {
+            foreach (var asset in _scene!.Assets)
+            {
+                asset.Preload();
+                _decoded++;
+            }
+        }
+    }
+}
