@@ -35,6 +35,8 @@ public sealed class Runtime : IDisposable
 
     internal Clock Clock { get; } = new();
 
+    internal Color AmbientLight { get; set; } = Color.White;
+
     internal Random Random { get; }
 
     internal ContentLibrary Library { get; }

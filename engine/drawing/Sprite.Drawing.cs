@@ -45,7 +45,12 @@ public sealed partial class Sprite
     }
 
     /// <summary>Repeats the frame at natural size from the rectangle's top left corner. Only tiles in view are drawn.</summary>
-    public void DrawTiled(SKCanvas canvas, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver)
+    public void DrawTiled(SKCanvas canvas, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver) =>
+        DrawTiled(canvas, target, TintPaint.For(tint, blend));
+
+    internal void Draw(SKCanvas canvas, SKRect target, SKPaint paint) => DrawPiece(canvas, Shape.Frame, target, paint);
+
+    internal void DrawTiled(SKCanvas canvas, SKRect target, SKPaint paint)
     {
         var frame = Shape.Frame;
         var seen = SKRect.Intersect(target, canvas.LocalClipBounds);
@@ -54,7 +59,6 @@ public sealed partial class Sprite
             return;
         }
 
-        var paint = TintPaint.For(tint, blend);
         for (var row = (int)((seen.Top - target.Top) / frame.Height); target.Top + row * frame.Height < seen.Bottom; row++)
         {
             for (var i = (int)((seen.Left - target.Left) / frame.Width); target.Left + i * frame.Width < seen.Right; i++)

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>Draws the running game's current frame: the lit world, then the widgets. One renderer serves one kind of canvas.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly List<WorldRenderer> _seen = [];
+    private readonly ScratchSurface _world = new();
+    private readonly LightMap _lightMap = new();
+
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        var size = new Vector2(width, height);
+        var camera = Camera.Main;
+        canvas.Clear((camera?.Background ?? Color.Black).ToSkia().WithAlpha(255));
+        if (camera is not null)
+        {
+            var effect = camera.Owner.Get<GreyBlendEffect>() is { Enabled: true } enabled ? enabled : null;
+            effect?.Begin(canvas);
+            DrawWorld(canvas, camera, size);
+            effect?.End(canvas, size);
+        }
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _lightMap.Dispose();
+    }
+
+    private void DrawWorld(SKCanvas canvas, Camera camera, Vector2 size)
+    {
+        var view = camera.WorldToPixels(size);
+        Gather(view, new SKRect(0, 0, size.X, size.Y));
+
+        // What is unlit and has nothing lit in front of it is simply drawn after the light, as glare always is.
+        var lastLit = _seen.FindLastIndex(static renderer => !renderer.Unlit);
+        if (lastLit >= 0)
+        {
+            var world = _world.Begin(canvas, (int)size.X, (int)size.Y);
+            world.Clear(camera.Background.ToSkia().WithAlpha(255));
+            for (var i = 0; i <= lastLit; i++)
+            {
+                if (!IsGlare(_seen[i]))
+                {
+                    Draw(world, _seen[i], view, new WorldPainter(IsLightPending: true));
+                }
+            }
+
+            _lightMap.Apply(canvas, _world, camera, size);
+        }
+
+        for (var i = 0; i < _seen.Count; i++)
+        {
+            if (i > lastLit || IsGlare(_seen[i]))
+            {
+                Draw(canvas, _seen[i], view, new WorldPainter(IsLightPending: false));
+            }
+        }
+
+        _seen.Clear();
+    }
+
+    private void Gather(Matrix3x2 view, SKRect screen)
+    {
+        var renderers = Runtime.Current.Active<WorldRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var bounds = renderers[i].LocalBounds;
+            if (!bounds.IsEmpty && (renderers[i].Owner.WorldMatrix * view).ToSkia().MapRect(bounds).IntersectsWith(screen))
+            {
+                _seen.Add(renderers[i]);
+            }
+        }
+
+        _seen.Sort(WorldRenderer.BackToFront);
+    }
+
+    private static bool IsGlare(WorldRenderer renderer) => renderer.Unlit && renderer.Additive;
+
+    private static void Draw(SKCanvas canvas, WorldRenderer renderer, Matrix3x2 view, WorldPainter painter)
+    {
+        var depth = canvas.Save();
+        canvas.Concat((renderer.Owner.WorldMatrix * view).ToSkia());
+        renderer.Draw(canvas, painter);
+        canvas.RestoreToCount(depth);
+    }
+}

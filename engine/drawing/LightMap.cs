@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>Gathers the ambient colour and the lights in a small picture, and multiplies the drawn world by it.</summary>
+internal sealed class LightMap : IDisposable
+{
+    /// <summary>Light is soft, so the map need be no finer on a larger screen.</summary>
+    private const int Height = 180;
+
+    /// <summary>The map holds light at half strength, which leaves room for lamps that outshine daylight.</summary>
+    private const float Headroom = 0.5f;
+
+    // The haze lets a lamp glow in the air before dark things too; it is what makes it look warm and not merely bright.
+    private static readonly SKRuntimeEffect Multiply = SKRuntimeEffect.CreateShader("""
+        uniform shader world;
+        uniform shader lights;
+        uniform half3 ambient;
+        half4 main(float2 pixel) {
+            half4 colour = world.eval(pixel);
+            half3 light = lights.eval(pixel).rgb * 2;
+            half3 lamps = max(light - ambient, 0);
+            return half4(colour.rgb * mix(half3(1), light, colour.a) + lamps * lamps * 0.07 * colour.a, 1);
+        }
+        """, out _);
+
+    private readonly ScratchSurface _map = new();
+    private readonly SKPaint _mask = new();
+    private readonly SKPaint _lit = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKRuntimeShaderBuilder _inputs = new(Multiply);
+
+    /// <summary>Covers the canvas with the lit world.</summary>
+    public void Apply(SKCanvas canvas, ScratchSurface world, Camera camera, Vector2 size)
+    {
+        var mapSize = new Vector2(MathF.Ceiling(Height * size.X / size.Y), Height);
+        var ambient = Lighting.Ambient;
+        var map = _map.Begin(canvas, (int)mapSize.X, Height);
+        map.Clear(new SKColorF(ambient.R * Headroom, ambient.G * Headroom, ambient.B * Headroom));
+        DrawMask(map, Masks.Vignette, Matrix3x2.CreateScale(mapSize / 2) * Matrix3x2.CreateTranslation(mapSize / 2),
+            new SKColorF(0, 0, 0, camera.Vignette), SKBlendMode.SrcOver);
+        DrawLights(map, camera.WorldToPixels(size) * Matrix3x2.CreateScale(mapSize / size));
+
+        using var worldShader = world.ToShader(SKFilterMode.Nearest, SKMatrix.Identity);
+        using var lightShader = _map.ToShader(SKFilterMode.Linear, SKMatrix.CreateScale(size.X / mapSize.X, size.Y / Height));
+        _inputs.Children["world"] = worldShader;
+        _inputs.Children["lights"] = lightShader;
+        _inputs.Uniforms["ambient"] = new SKPoint3(ambient.R, ambient.G, ambient.B);
+        using var shader = _inputs.Build();
+        _lit.Shader = shader;
+        canvas.DrawRect(0, 0, size.X, size.Y, _lit);
+        _lit.Shader = null;
+    }
+
+    public void Dispose()
+    {
+        _map.Dispose();
+        _mask.Dispose();
+        _lit.Dispose();
+    }
+
+    private void DrawLights(SKCanvas map, Matrix3x2 worldToMap)
+    {
+        var lights = Runtime.Current.Active<Light>();
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var (light, color) = (lights[i], lights[i].Color);
+            var strength = light.IntensityAt((float)Time.Elapsed) * Headroom;
+            if (light.Range > 0 && strength > 0)
+            {
+                DrawMask(map, Masks.Pool(light.Angle), light.PoolToWorld * worldToMap,
+                    new SKColorF(color.R, color.G, color.B, MathF.Min(strength, 1)), SKBlendMode.Plus);
+            }
+        }
+    }
+
+    private void DrawMask(SKCanvas map, SKImage mask, Matrix3x2 placement, SKColorF color, SKBlendMode blend)
+    {
+        _mask.ColorF = color;
+        _mask.BlendMode = blend;
+        map.SetMatrix(placement.ToSkia());
+        map.DrawImage(mask, Masks.Square, Masks.Smooth, _mask);
+    }
+}

@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>Shows a sprite in the world with its pivot on the object.</summary>
+public sealed class SpriteRenderer : WorldRenderer
+{
+    [SceneValue] private Sprite? _sprite;
+    [SceneValue] private Color _color = Color.White;
+    [SceneValue] private bool _flipX;
+    [SceneValue] private bool _flipY;
+
+    /// <summary>Width and height in units. Where one is zero, the sprite's own is used.</summary>
+    [SceneValue] private Vector2 _size;
+
+    /// <summary>Fills the size by repeating the sprite instead of stretching it.</summary>
+    [SceneValue] private bool _tiled;
+
+    public Sprite? Sprite { get => _sprite; set => _sprite = value; }
+
+    public Color Color { get => _color; set => _color = value; }
+
+    public float Alpha { get => _color.A; set => _color = _color.WithAlpha(value); }
+
+    public bool FlipX { get => _flipX; set => _flipX = value; }
+
+    public bool FlipY { get => _flipY; set => _flipY = value; }
+
+    public Vector2 Size { get => _size; set => _size = value; }
+
+    public bool Tiled { get => _tiled; set => _tiled = value; }
+
+    internal override SKRect LocalBounds =>
+        _sprite is null || _color.A <= 0 ? SKRect.Empty : Mirror.MapRect(Target(_sprite));
+
+    /// <summary>From the sprite's space, where y is down, to the owner's.</summary>
+    private SKMatrix Mirror => SKMatrix.CreateScale(_flipX ? -1 : 1, _flipY ? 1 : -1);
+
+    internal override void Draw(SKCanvas canvas, WorldPainter painter)
+    {
+        canvas.Concat(Mirror);
+        for (var pass = 0; pass < painter.Passes(Unlit); pass++)
+        {
+            var paint = painter.Paint(pass, _color.ToSkia(), Unlit, Additive);
+            if (_tiled)
+            {
+                _sprite!.DrawTiled(canvas, Target(_sprite), paint);
+            }
+            else
+            {
+                _sprite!.Draw(canvas, Target(_sprite), paint);
+            }
+        }
+    }
+
+    private SKRect Target(Sprite sprite)
+    {
+        var frame = sprite.Shape.Frame;
+        var (x, y) = (_size.X > 0 ? _size.X / frame.Width : 1, _size.Y > 0 ? _size.Y / frame.Height : 1);
+        return new SKRect(frame.Left * x, frame.Top * y, frame.Right * x, frame.Bottom * y);
+    }
+}
