@@ -47,6 +47,8 @@ public sealed class Runtime : IDisposable
 
     internal LiveComponents Live { get; } = new();
 
+    internal Widgets Widgets { get; } = new();
+
     internal RoutineScheduler Routines { get; } = new();
 
     internal FrameTicker Frames { get; } = new();
@@ -67,6 +69,7 @@ public sealed class Runtime : IDisposable
         Clock.BeginFrame(Host.Seconds);
         Input.Latch(Host);
         Tree.AdvanceLoading();
+        Widgets.RoutePointer();
 
         while (Clock.BeginFixedStep())
         {
@@ -84,6 +87,7 @@ public sealed class Runtime : IDisposable
         Animate();
         LateStreams.Publish();
         Routines.Resume(RoutinePhase.EndOfFrame);
+        Widgets.Arrange();
     }
 
     public void Dispose()

@@ -60,6 +60,11 @@ public sealed class SceneBuilder
             Attempt(() => Apply(made, key, value));
         }
 
+        if (made.Get<Widget>() != null && made.Get<Rect>() == null)
+        {
+            Apply(made, nameof(Rect), new DataMap(source.File, source.Line));
+        }
+
         foreach (var child in source["children"]?.AsList() ?? Enumerable.Empty<DataNode>())
         {
             Attempt(() => Make(child.AsMap(), made));

@@ -37,6 +37,9 @@ public sealed partial class SceneObject : IDestructible
     /// <summary>Grows whenever any object is moved in the tree or switched, so that a cached walk knows when it is stale.</summary>
     public static int TreeVersion { get; private set; }
 
+    /// <summary>The rectangle, if this is a widget.</summary>
+    public Rect? Rect { get; internal set; }
+
     public int SiblingIndex
     {
         get => Parent?._children.IndexOf(this) ?? 0;
@@ -72,6 +75,7 @@ public sealed partial class SceneObject : IDestructible
         Parent = parent;
         parent?._children.Add(this);
         InvalidateTransform();
+        Rect.PlaceBranch(this);
         if (keepWorldPosition)
         {
             Position = position;
