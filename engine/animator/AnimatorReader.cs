@@ -43,7 +43,7 @@ internal sealed class AnimatorReader(SceneObject owner)
         switch (property)
         {
             case AnimatedProperty.Sprite:
-                return new Keyframe(time, default, EEase.Step, node.IsNull ? null : Content.Require<Sprite>(node));
+                return new Keyframe(time, default, EEase.Step, node.IsNull ? null : (Sprite)(object)Runtime.Current.Library.Require(typeof(Sprite), node));
             case AnimatedProperty.Active:
                 return new Keyframe(time, new Vector4(node.AsBool() ? 1 : 0), EEase.Step);
         }
