@@ -33,6 +33,9 @@ public sealed class Runtime : IDisposable
 
     public InputState Input { get; } = new();
 
+    /// <summary>Set by a host that has a sound device. Without one the run is silent.</summary>
+    public Mixer? Mixer { get; set; }
+
     internal Clock Clock { get; } = new();
 
     internal Color AmbientLight { get; set; } = Color.White;

@@ -11,17 +11,18 @@ internal sealed class Recipe
     public Recipe(string name, DataNode node, DataMap? defaults)
     {
         _name = name;
-        _settings = node as DataMap ?? new DataMap(node.File, node.Line) { ["play"] = node };
-        foreach (var key in IsShipped ? Keys : [])
+        _settings = new DataMap(node.File, node.Line);
+        var own = (node as DataMap)?.Allow(Keys) ?? new DataMap(node.File, node.Line) { ["play"] = node };
+        foreach (var key in Keys)
         {
-            _settings[key] ??= defaults?.Allow(Keys)[key];
+            _settings[key] = own[key] ?? (IsShipped ? defaults?.Allow(Keys)[key] : null);
         }
 
-        _settings.Allow(Keys).Require("play");
+        _settings.Require("play");
     }
 
     /// <summary>A recipe whose name begins in lower case is only an instrument for others.</summary>
-    public bool IsShipped => !char.IsLower(_name[0]);
+    public bool IsShipped => !char.IsLower(_name.FirstOrDefault());
 
     public IEnumerable<string> ClipNames => _settings["variants"] is { } variants
         ? Enumerable.Range(1, Math.Max(1, variants.AsInt())).Select(number => $"{_name}_{number}")
