@@ -32,7 +32,7 @@ public sealed class FrameRenderer : IDisposable
     private void DrawWorld(SKCanvas canvas, Camera camera, Vector2 size)
     {
         var view = camera.WorldToPixels(size);
-        Gather(view, new SKRect(0, 0, size.X, size.Y));
+        Gather(view, new Box(Vector2.Zero, size));
 
         // What is unlit and has nothing lit in front of it is simply drawn after the light, as glare always is.
         var lastLit = _seen.FindLastIndex(static renderer => !renderer.Unlit);
@@ -62,15 +62,13 @@ public sealed class FrameRenderer : IDisposable
         _seen.Clear();
     }
 
-    private void Gather(Matrix3x2 view, SKRect screen)
+    private void Gather(Matrix3x2 view, Box screen)
     {
-        var renderers = Runtime.Current.Active<WorldRenderer>();
-        for (var i = 0; i < renderers.Count; i++)
+        foreach (var renderer in Runtime.Current.Active<WorldRenderer>())
         {
-            var bounds = renderers[i].LocalBounds;
-            if (!bounds.IsEmpty && (renderers[i].Owner.WorldMatrix * view).ToSkia().MapRect(bounds).IntersectsWith(screen))
+            if (renderer.Bounds is { } bounds && bounds.Transformed(view).Overlaps(screen))
             {
-                _seen.Add(renderers[i]);
+                _seen.Add(renderer);
             }
         }
 

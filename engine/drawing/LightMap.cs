@@ -60,10 +60,9 @@ internal sealed class LightMap : IDisposable
 
     private void DrawLights(SKCanvas map, Matrix3x2 worldToMap)
     {
-        var lights = Runtime.Current.Active<Light>();
-        for (var i = 0; i < lights.Count; i++)
+        foreach (var light in Runtime.Current.Active<Light>())
         {
-            var (light, color) = (lights[i], lights[i].Color);
+            var color = light.Color;
             var strength = light.IntensityAt((float)Time.Elapsed) * Headroom;
             if (light.Range > 0 && strength > 0)
             {

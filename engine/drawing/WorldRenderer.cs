@@ -28,6 +28,11 @@ public abstract class WorldRenderer : Component
 
     public bool Additive { get => _additive; set => _additive = value; }
 
+    /// <summary>What it may cover in the world, or none while it shows nothing.</summary>
+    public Box? Bounds => LocalBounds is { IsEmpty: false } local
+        ? new Box(new Vector2(local.Left, local.Top), new Vector2(local.Right, local.Bottom)).Transformed(Owner.WorldMatrix)
+        : null;
+
     /// <summary>What <see cref="Draw"/> may cover, in the owner's space (Top is the lowest y). Empty draws nothing.</summary>
     internal abstract SKRect LocalBounds { get; }
 

@@ -1,0 +1,151 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Orvo.Desktop;
+
+/// <summary>The window, and a Skia surface over its OpenGL frame buffer.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const uint GlRgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly GRContext _skia;
+    private readonly FrameRenderer _renderer = new();
+    private SKSurface? _surface;
+    private Resolution _surfaceSize;
+
+    public GameWindow(string title)
+    {
+        // Left to itself, SDL falls back on a driver that shows nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+        {
+            SDL_SetHint("SDL_VIDEO_DRIVER", "x11,wayland");
+        }
+
+        Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "there is no display");
+        AskForGl();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(title, 1280, 720, flags);
+        Require(_window != null, "no OpenGL window could be opened");
+        _gl = SDL_GL_CreateContext(_window);
+        Require(_gl != null, "OpenGL is not available");
+        _skia = GRContext.CreateGl(GRGlInterface.Create(FindGlFunction)) ?? throw new StartException("OpenGL is too old");
+        _skia.SetResourceCacheLimit(512L << 20);
+        SetVerticalSync(true);
+        SDL_SetWindowMinimumSize(_window, 480, 270);
+        WindowIcon.Set(_window);
+    }
+
+    public Resolution PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Resolution(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels to each of the points in which the system measures windows and the mouse.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    public bool IsFullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    public Resolution DisplaySize
+    {
+        get
+        {
+            var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode == null ? PixelSize : new((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+        }
+    }
+
+    /// <summary>Full screen keeps the desktop's mode, whatever the size. A window is kept no larger than the display.</summary>
+    public void Resize(Resolution pixels, bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(_window, fullScreen);
+        if (!fullScreen && pixels != PixelSize)
+        {
+            SDL_SyncWindow(_window);
+            var shrink = MathF.Min(1, MathF.Min((float)DisplaySize.Width / pixels.Width, (float)DisplaySize.Height / pixels.Height));
+            var points = new Vector2(pixels.Width, pixels.Height) * shrink / PixelDensity;
+            SDL_SetWindowSize(_window, (int)points.X, (int)points.Y);
+            SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+
+        SDL_SyncWindow(_window);
+    }
+
+    public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
+
+    public void SetTextInput(bool on) => _ = on ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+
+    /// <summary>For a player who started the game from an icon and sees no terminal. Waits until it is dismissed.</summary>
+    public void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, SDL_GetWindowTitle(_window), message, _window);
+
+    public void DrawFrame()
+    {
+        if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        {
+            return;
+        }
+
+        var size = PixelSize;
+        if (_surface is null || size != _surfaceSize)
+        {
+            _surface?.Dispose();
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _surfaceSize = size;
+        }
+
+        _renderer.Draw(_surface.Canvas, size.Width, size.Height);
+        _skia.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _surface?.Dispose();
+        _skia.AbandonContext(releaseResources: true);
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_gl);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
+
+    private static void AskForGl()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        if (OperatingSystem.IsMacOS())
+        {
+            // Unless asked for a core profile, macOS gives OpenGL 2.1.
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        }
+    }
+
+    // GLX answers every name with an address, and Skia would call the EGL functions it was told exist.
+    private static nint FindGlFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private static void Require(bool succeeded, string problem)
+    {
+        if (!succeeded)
+        {
+            throw new StartException($"{problem} ({SDL_GetError()})");
+        }
+    }
+}

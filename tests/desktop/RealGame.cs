@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Text;
+using SkiaSharp;
+
+namespace Orvo.Tests;
+
+/// <summary>The built executable on a virtual display of its own, with an empty data folder, played through xdotool.</summary>
+public sealed class RealGame : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvo-window-");
+    private readonly StringBuilder _errors = new();
+    private readonly Process _server;
+    private readonly Process _game;
+    private readonly string _display;
+
+    /// <param name="executable">Another copy of Orvo.dll than the one built beside these tests.</param>
+    /// <param name="environment">Further variables for the game.</param>
+    public RealGame(string? executable = null, params (string Name, string Value)[] environment)
+    {
+        // The server picks a free display and prints its number once it is ready. It keeps the screen in a file.
+        _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nocursor", "-fbdir", _folder.FullName]);
+        _server.BeginErrorReadLine();
+        _display = ":" + _server.StandardOutput.ReadLine();
+        _game = Start("dotnet", [executable ?? Executable],
+            [("DISPLAY", _display), ("XDG_DATA_HOME", _folder.FullName), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+        _game.ErrorDataReceived += (_, line) =>
+        {
+            lock (_errors)
+            {
+                _errors.AppendLine(line.Data);
+            }
+        };
+        _game.BeginErrorReadLine();
+        _game.BeginOutputReadLine();
+    }
+
+    public static string Executable { get; } = Path.GetFullPath(Path.Combine(
+        AppContext.BaseDirectory, "..", "..", "Orvo", new DirectoryInfo(AppContext.BaseDirectory).Name, "Orvo.dll"));
+
+    public string DataFolder => Path.Combine(_folder.FullName, "Orvo");
+
+    /// <summary>What the game has written to standard error.</summary>
+    public string Log
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return _errors.ToString();
+            }
+        }
+    }
+
+    /// <summary>Taps a key by its X name, such as "Return" or "e", faster than a frame.</summary>
+    public RealGame Press(string key) => Send("key", "--delay", "0", key);
+
+    public RealGame Click(int x, int y) => Send("mousemove", $"{x}", $"{y}", "click", "--delay", "0", "1");
+
+    public RealGame Send(params string[] xdotoolArguments)
+    {
+        using var xdotool = Start("xdotool", xdotoolArguments, ("DISPLAY", _display));
+        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {string.Join(' ', xdotoolArguments)} failed");
+        return this;
+    }
+
+    public SKBitmap Screenshot()
+    {
+        // The file is a header and a palette, then the pixels.
+        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var picture = new SKBitmap(info);
+        var pixels = picture.GetPixelSpan();
+        dump.AsSpan(dump.Length - info.BytesSize).CopyTo(pixels);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            pixels[alpha] = 255;
+        }
+
+        return picture;
+    }
+
+    /// <summary>Watches the screen until it looks right, and fails if the game ends or a minute passes first.</summary>
+    public RealGame WaitUntil(string what, Func<SKBitmap, bool> isShown)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < Patience && !_game.HasExited; Thread.Sleep(100))
+        {
+            using var picture = Screenshot();
+            if (isShown(picture))
+            {
+                return this;
+            }
+        }
+
+        throw new TimeoutException($"Never saw {what}. The game said:\n{Log}");
+    }
+
+    public void Dispose()
+    {
+        _game.Kill();
+        _game.WaitForExit();
+        // Asked to end rather than killed, the server removes its socket.
+        Process.Start("sh", ["-c", $"kill {_server.Id}"]).WaitForExit();
+        _server.WaitForExit();
+        _game.Dispose();
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    /// <summary>Starts a program that cannot reach the developer's own display.</summary>
+    public static Process Start(string program, string[] arguments, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment.Prepend(("DISPLAY", "")).Prepend(("WAYLAND_DISPLAY", "none")))
+        {
+            start.Environment[name] = value;
+        }
+
+        return Process.Start(start)!;
+    }
+}
