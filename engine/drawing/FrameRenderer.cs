@@ -21,6 +21,8 @@ public sealed class FrameRenderer : IDisposable
             DrawWorld(canvas, camera, size);
             effect?.End(canvas, size);
         }
+
+        Widgets.Draw(canvas);
     }
 
     public void Dispose()
