@@ -6,7 +6,7 @@ program=$root/artifacts/bin/Orvo.Tools/release/Orvo.Tools.dll
 stamp=$root/artifacts/tools-built
 
 sources() {
-  find "$root"/{engine,game,tools} "$root"/*.props \( -name '*.cs' -o -name '*.csproj' -o -name '*.props' \) -exec cksum {} + | sort | cksum
+  find "$root"/{engine,game,tools} "$root"/*.props \( -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.svg' \) -exec cksum {} + | sort | cksum
 }
 
 # Asking dotnet whether anything has changed takes longer than most tools run.

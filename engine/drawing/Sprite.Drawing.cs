@@ -15,20 +15,24 @@ public sealed partial class Sprite
 
     /// <summary>Stretches the whole frame over a rectangle.</summary>
     public void Draw(SKCanvas canvas, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver) =>
-        DrawPiece(canvas, Shape.Frame, target, TintPaint.For(tint, blend));
+        DrawPiece(canvas, Shape.Trim, Map(Shape.Trim, Shape.Frame, target), TintPaint.For(tint, blend));
 
     /// <summary>Stretches the middle and keeps the border's size, shrinking it only where it would not fit.</summary>
     public void DrawSliced(SKCanvas canvas, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver)
     {
-        var (frame, border) = (Shape.Frame, Shape.Border);
-        var fitted = border * MathF.Min(1, MathF.Min(
-            target.Width / MathF.Max(border.X + border.Z, float.Epsilon),
-            target.Height / MathF.Max(border.Y + border.W, float.Epsilon)));
         if (!(target.Width > 0 && target.Height > 0))
         {
             return;
         }
 
+        var border = Shape.Border;
+        var fit = MathF.Min(1, MathF.Min(target.Width / (border.X + border.Z), target.Height / (border.Y + border.W)));
+
+        // Overhanging ink goes with the border.
+        border += new Vector4(SpriteShape.Bleed);
+        var frame = SKRect.Inflate(Shape.Frame, SpriteShape.Bleed, SpriteShape.Bleed);
+        var fitted = border * fit;
+        target.Inflate(SpriteShape.Bleed * fit, SpriteShape.Bleed * fit);
         ReadOnlySpan<float> fromX = [frame.Left, frame.Left + border.X, frame.Right - border.Z, frame.Right];
         ReadOnlySpan<float> fromY = [frame.Top, frame.Top + border.Y, frame.Bottom - border.W, frame.Bottom];
         ReadOnlySpan<float> toX = [target.Left, target.Left + fitted.X, target.Right - fitted.Z, target.Right];

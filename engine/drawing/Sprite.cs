@@ -3,16 +3,20 @@ using SkiaSharp;
 namespace Orvo.Engine;
 
 /// <summary>A baked picture. Its bitmap is decoded when it is first drawn and can be released again.</summary>
-public sealed partial class Sprite
+[AssetKind("sprites")]
+public sealed partial class Sprite(AssetEntry entry) : Asset(entry)
 {
-    private readonly Func<byte[]> _read;
+    private readonly Lock _decoding = new();
     private SpriteShape? _shape;
     private SKImage? _image;
 
     /// <summary>A sprite over baked bytes that something else carries, such as a rig's body part.</summary>
-    public Sprite(byte[] baked) => _read = () => baked;
+    public Sprite(byte[] baked)
+        : this(new AssetEntry("", baked))
+    {
+    }
 
-    public SpriteShape Shape => _shape ??= SpriteShape.Read(_read());
+    public SpriteShape Shape => _shape ??= SpriteShape.Read(Entry.Open());
 
     /// <summary>Width and height in units, transparent margins included.</summary>
     public Vector2 Size => new(Shape.Frame.Width, Shape.Frame.Height);
@@ -25,23 +29,33 @@ public sealed partial class Sprite
     public bool IsOpaque => Shape.IsOpaque;
 
     /// <summary>The bitmap, which covers <see cref="SpriteShape.Trim"/>.</summary>
-    public SKImage Image => _image ??= Decode();
+    public SKImage Image => _image ?? Decode();
 
-    public void Preload() => _ = Image;
+    public override void Preload() => _ = Image;
 
-    public void Release()
+    public override void Release()
     {
-        _image?.Dispose();
-        _image = null;
+        lock (_decoding)
+        {
+            _image?.Dispose();
+            _image = null;
+        }
     }
 
+    // A loading scene decodes on other threads, and may meet the frame that first draws the sprite.
     private SKImage Decode()
     {
-        var baked = _read();
-        _shape ??= SpriteShape.Read(baked);
-        using var bitmap = SKBitmap.Decode(baked.AsSpan(SpriteShape.ByteCount));
-        // An immutable bitmap shares its pixels with the image instead of copying them.
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        lock (_decoding)
+        {
+            if (_image == null)
+            {
+                using var bitmap = SKBitmap.Decode(Entry.ReadBytes().AsSpan(SpriteShape.ByteCount));
+                // An immutable bitmap shares its pixels with the image instead of copying them.
+                bitmap.SetImmutable();
+                _image = SKImage.FromBitmap(bitmap);
+            }
+
+            return _image;
+        }
     }
 }

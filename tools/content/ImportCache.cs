@@ -55,7 +55,7 @@ public sealed class ImportCache(string folder, SourceTree sources)
         var own = Directory.EnumerateFiles(Path.Combine(Repository.Root, "tools"), $"{importer.GetType().Name}.cs", SearchOption.AllDirectories);
         return SourceTree.Hash(own.Select(file => Path.GetDirectoryName(file)!)
             .Concat(importer.OtherCodeFolders.Select(other => Path.Combine(Repository.Root, other)))
-            .SelectMany(code => Directory.GetFiles(code, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            .SelectMany(code => Directory.GetFiles(code, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             .Select(File.ReadAllText));
     }
 
