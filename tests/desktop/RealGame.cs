@@ -58,6 +58,12 @@ public sealed class RealGame : IDisposable
 
     public RealGame Click(int x, int y) => Send("mousemove", $"{x}", $"{y}", "click", "--delay", "0", "1");
 
+    public RealGame Pause(double seconds)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        return this;
+    }
+
     public RealGame Send(params string[] xdotoolArguments)
     {
         using var xdotool = Start("xdotool", xdotoolArguments, ("DISPLAY", _display));
@@ -106,6 +112,19 @@ public sealed class RealGame : IDisposable
         _game.Dispose();
         _server.Dispose();
         _folder.Delete(recursive: true);
+    }
+
+    /// <summary>Puts the program, without its content, into a folder that has other content. Gives the copy's path.</summary>
+    public static string CopyProgramTo(string folder)
+    {
+        var built = Path.GetDirectoryName(Executable)!;
+        foreach (var file in Directory.GetFiles(built))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+
+        Directory.CreateSymbolicLink(Path.Combine(folder, "runtimes"), Path.Combine(built, "runtimes"));
+        return Path.Combine(folder, Path.GetFileName(Executable));
     }
 
     /// <summary>Starts a program that cannot reach the developer's own display.</summary>

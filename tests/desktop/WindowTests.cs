@@ -2,6 +2,38 @@ namespace Orvo.Tests;
 
 public sealed class WindowTests
 {
+    private const string SwitchAndField = """
+        - name: Canvas
+          Canvas: {}
+          children:
+            - name: Switch
+              Rect: { at: [0, 300], size: [400, 300] }
+              Image: { color: "#0000ff" }
+              Toggle: { mark: Mark }
+              children:
+                - { name: Mark, Rect: { size: [200, 200] }, Image: { color: "#ff0000" } }
+            - name: Field
+              Rect: { at: [0, -300], size: [800, 300] }
+              Image: { color: "#000040" }
+              InputField: { label: Label }
+              children:
+                - { name: Label, Rect: { size: [800, 300] }, Text: { size: 200, color: "#00ff00" } }
+        """;
+
+    [WindowFact]
+    public void AClickAndAKeyShorterThanAFrameChangeThePicture()
+    {
+        using var folder = new TempFolder().Write("assets/scenes/00-test/widgets.yaml", SwitchAndField);
+        Assert.Empty(new ContentBuild(folder["assets"], folder["game"], folder["cache"]).Run());
+        using var game = new RealGame(RealGame.CopyProgramTo(folder["game"]));
+        game.WaitUntil("the switch", picture => picture.GetPixel(640, 160) is { Red: < 50, Blue: > 150 });
+
+        game.Click(640, 160).WaitUntil("the switch's mark", picture => picture.GetPixel(640, 160).Red > 150);
+
+        // Far more green than the caret alone has.
+        game.Click(640, 560).Pause(0.5).Press("W").WaitUntil("the letter", picture => picture.Pixels.Count(pixel => pixel.Green > 150) > 2000);
+    }
+
     [WindowFact]
     public void WithNoDisplayItSaysSoInOneLineAndFails()
     {
