@@ -8,6 +8,7 @@ internal sealed class AnimatorChannel
     private readonly CanvasGroup? _group;
     private readonly Graphic? _graphic;
     private readonly Image? _image;
+    private readonly SpriteRenderer? _renderer;
     private readonly Vector4 _rest;
     private readonly Sprite? _restSprite;
 
@@ -18,9 +19,9 @@ internal sealed class AnimatorChannel
     {
         _target = target;
         _property = property;
-        (_group, _graphic) = (_target.Get<CanvasGroup>(), _target.Get<Graphic>());
+        (_group, _graphic, _renderer) = (_target.Get<CanvasGroup>(), _target.Get<Graphic>(), _target.Get<SpriteRenderer>());
         _image = _graphic as Image;
-        _restSprite = _image?.Sprite;
+        _restSprite = _image?.Sprite ?? _renderer?.Sprite;
         _rest = property switch
         {
             AnimatedProperty.Scale => new Vector4(_target.LocalScale.X, _target.LocalScale.Y, 0, 0),
@@ -34,10 +35,11 @@ internal sealed class AnimatorChannel
 
     private Color Color
     {
-        get => _graphic?.Color ?? Color.White;
+        get => _graphic?.Color ?? _renderer?.Color ?? Color.White;
         set
         {
             _graphic?.Color = value;
+            _renderer?.Color = value;
         }
     }
 
@@ -70,6 +72,7 @@ internal sealed class AnimatorChannel
                 break;
             case AnimatedProperty.Sprite:
                 _image?.Sprite = sprite;
+                _renderer?.Sprite = sprite;
                 break;
             case AnimatedProperty.Active:
                 _target.SetActive(value.X != 0);

@@ -3,7 +3,7 @@ using static Orvo.Engine.AnimatorTrack;
 
 namespace Orvo.Engine;
 
-/// <summary>Reads an animator's states and ties them to the objects and methods they name, so that mistakes show at load.</summary>
+/// <summary>Reads an animator's states and ties them to the objects and methods they name.</summary>
 internal sealed class AnimatorReader(SceneObject owner)
 {
     private readonly Dictionary<(SceneObject, AnimatedProperty), AnimatorChannel> _channels = [];
@@ -21,7 +21,8 @@ internal sealed class AnimatorReader(SceneObject owner)
             state.Events = [.. Timed(map["events"]).SelectMany(ReadEvents)];
             state.Loops = map["loop"]?.AsBool() ?? false;
             state.When = map["when"] is { } when ? new AnimatorCondition(when) : null;
-            state.Exits = [.. Entries(map["go"]).Select(exit => (Named(exit.Key, exit.Value), new AnimatorCondition(exit.Value)))];
+            state.Exits = [.. Entries(map["go"])
+                .Select(exit => (Named(exit.Key, exit.Value), new AnimatorCondition(exit.Value)))];
             state.Next = map["next"] is { } next ? Named(next.AsString(), next) : null;
             var times = state.Tracks.Select(track => track.Keys[^1].Time).Concat(state.Events.Select(each => each.Time));
             var length = map["length"]?.AsFloat() ?? times.DefaultIfEmpty().Max();
@@ -43,17 +44,19 @@ internal sealed class AnimatorReader(SceneObject owner)
         switch (property)
         {
             case AnimatedProperty.Sprite:
-                return new Keyframe(time, default, EEase.Step, node.IsNull ? null : (Sprite)(object)Runtime.Current.Library.Require(typeof(Sprite), node));
+                return new Keyframe(time, default, EEase.Step, node.IsNull ? null : Content.Require<Sprite>(node));
             case AnimatedProperty.Active:
                 return new Keyframe(time, new Vector4(node.AsBool() ? 1 : 0), EEase.Step);
         }
         var words = node is DataList list
             ? [.. list]
-            : node.AsString().Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(DataNode (word) => Word(word, node)).ToArray();
+            : node.AsString().Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(DataNode (word) => Word(word, node)).ToArray();
         var hasEase = words.Length > 1 && words[^1].AsString() is [>= 'a' and <= 'z', ..];
         var value = (property, hasEase ? words[..^1] : words) switch
         {
-            (AnimatedProperty.Color, [var word]) when word.As<Color>() is var color => new Vector4(color.R, color.G, color.B, color.A),
+            (AnimatedProperty.Color, [var word]) when word.As<Color>() is var color =>
+                new Vector4(color.R, color.G, color.B, color.A),
             (AnimatedProperty.Position or AnimatedProperty.Scale, [var x, var y]) => new Vector4(x.AsFloat(), y.AsFloat(), 0, 0),
             (not AnimatedProperty.Position, [var number]) => new Vector4(number.AsFloat()),
             _ => throw new ContentException(node, $"expected a value for {property}, then perhaps an ease"),

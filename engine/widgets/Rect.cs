@@ -136,6 +136,7 @@ public sealed class Rect : Component
         {
             _sizeDelta = Size;
             SetAnchor(Anchor.Center);
+            Widgets.InvalidateLayout();
             if (IsUnsized)
             {
                 Owner.Get<Image>()?.SetNativeSize();

@@ -54,6 +54,9 @@ public sealed class Toggle : Control
         }
     }
 
+    // Joins its group before it is ever shown; one made from a template finds the group only once it has a parent.
+    protected override void OnLoaded() => Apply();
+
     protected override void OnCreate() => Apply();
 
     private void Apply()

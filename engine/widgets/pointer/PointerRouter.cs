@@ -2,7 +2,7 @@ using static Orvo.Engine.PointerEvent.EKind;
 
 namespace Orvo.Engine;
 
-/// <summary>Turns the frame's input into pointer events. A press goes to the nearest control and to every stream above it.</summary>
+/// <summary>Turns input into pointer events. A press goes to the nearest control and to every stream above it.</summary>
 internal sealed class PointerRouter
 {
     /// <summary>Under a resting pointer, widgets that come and go are noticed this many frames late at most.</summary>

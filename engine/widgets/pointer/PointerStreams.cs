@@ -16,5 +16,6 @@ public static class PointerStreams
     public static Observable<PointerEvent> PointerClicks(this Component widget) => Of(widget, PointerEvent.EKind.Click);
 
     private static Observable<PointerEvent> Of(Component widget, PointerEvent.EKind kind) =>
-        (Rect.Of(widget.Owner).PointerEvents ??= widget.Owner.OpenStream<PointerEvent>()).Where(kind, static (pointer, wanted) => pointer.Kind == wanted);
+        (Rect.Of(widget.Owner).PointerEvents ??= widget.Owner.OpenStream<PointerEvent>())
+        .Where(kind, static (pointer, wanted) => pointer.Kind == wanted);
 }

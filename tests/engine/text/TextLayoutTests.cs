@@ -32,9 +32,10 @@ public class TextLayoutTests
     [Fact]
     public void EveryScriptFindsItsGlyphs()
     {
+        var sample = new RichText("Água Їжак ß 물 水 みず 鐘 น้ำ <b><i>水 น้ำ</i></b> ←");
         foreach (var font in Enum.GetValues<Font>())
         {
-            var text = new ShapedText(new RichText("Água Їжак ß 물 水 みず 鐘 น้ำ <b><i>水 น้ำ</i></b> ←"), font);
+            var text = new ShapedText(sample, font);
             Assert.NotEmpty(text.Glyphs);
             Assert.DoesNotContain(text.Glyphs, glyph => glyph.Id == 0);
         }
@@ -57,5 +58,6 @@ public class TextLayoutTests
         Assert.Equal([false, true, false, false], looks.Select(look => look.Style == FontStyle.Bold));
     }
 
-    private static TextLayout Lay(string text, TextLayout.Frame frame) => new(new ShapedText(new RichText(text), Font.Sans), frame);
+    private static TextLayout Lay(string text, TextLayout.Frame frame) =>
+        new(new ShapedText(new RichText(text), Font.Sans), frame);
 }

@@ -27,7 +27,9 @@ public class ControlTests
     [Fact]
     public void HoverCoversTheChildrenAndEndsWhenTheWidgetIsHidden()
     {
-        using var run = new WidgetRun("- { name: Slot, Rect: { size: 200 }, children: [{ name: Icon, Rect: { size: 50 }, Image: {} }] }");
+        using var run = new WidgetRun("""
+            - { name: Slot, Rect: { size: 200 }, children: [{ name: Icon, Rect: { size: 50 }, Image: {} }] }
+            """);
         var slot = run.Find<Rect>("Slot");
         using var seen = slot.PointerEnters().Merge(slot.PointerExits()).Select(pointer => pointer.Kind).ToLiveList();
         run.Hover(run.Point("Slot", 0.1f));

@@ -57,6 +57,21 @@ public class LayoutTests
     }
 
     [Fact]
+    public void AColumnFitsItsTextInTheFrameItIsFirstShown()
+    {
+        using var run = new WidgetRun("""
+            - name: Tip
+              active: false
+              Rect: { size: [200, 0] }
+              Column: { fit: height, stretch: true }
+              children: [{ Text: { text: Bandage, size: 20 } }]
+            """);
+        run.Find("Tip").SetActive(true);
+        run.Step();
+        Assert.Equal(26, run.Find<Rect>("Tip").Height, 0.01);
+    }
+
+    [Fact]
     public void AGridFillsRowByRowAndARowCentres()
     {
         using var run = new WidgetRun("""
