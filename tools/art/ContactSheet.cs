@@ -32,7 +32,8 @@ internal static class ContactSheet
             var shape = sprite.Shape;
             var pivot = new SKPoint(cell.Left - shape.Frame.Left * scale, cell.Top - shape.Frame.Top * scale);
             var placing = SKMatrix.CreateScaleTranslation(scale, scale, pivot.X, pivot.Y);
-            canvas.DrawImage(sprite.Image, placing.MapRect(shape.Trim), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            canvas.DrawImage(sprite.Image, placing.MapRect(shape.Trim),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             canvas.DrawRect(pivot.X - 5, pivot.Y, 11, 1, cross);
             canvas.DrawRect(pivot.X, pivot.Y - 5, 1, 11, cross);
             sprite.Release();

@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Orvo.Tools;
 
 /// <summary>What a bake assumes where the sheet says nothing, and the colours it swaps ("#rrggbb" to "#rrggbb").</summary>
-public sealed record BakeOptions(string Finish = "prop", float? Density = null, IReadOnlyDictionary<string, string>? Colours = null);
+public sealed record BakeOptions(string Finish = "prop", float? Density = null,
+    IReadOnlyDictionary<string, string>? Colours = null);
 
 /// <summary>Turns drawings into the bytes of a <see cref="Sprite"/>. Safe to call from many threads.</summary>
 public static class SpriteBaker
@@ -14,7 +15,8 @@ public static class SpriteBaker
     private const int MostPixels = 4096;
 
     /// <summary>Bakes a sheet's symbols side by side; a file without any is one picture, named after it.</summary>
-    public static List<(string Name, byte[] Baked)> BakeAll(SvgSheet sheet, BakeOptions? options = null, Predicate<string>? wants = null)
+    public static List<(string Name, byte[] Baked)> BakeAll(SvgSheet sheet, BakeOptions? options = null,
+        Predicate<string>? wants = null)
     {
         string NameOf(string? id) => id ?? Path.GetFileNameWithoutExtension(sheet.Path);
         List<string?> ids = [.. sheet.SymbolIds];
@@ -62,7 +64,8 @@ public static class SpriteBaker
         var density = MathF.Min(symbol.InheritedNumber("density") ?? options.Density ?? finish.Density,
             MostPixels / MathF.Max(area.Width, area.Height));
         using var bitmap = Paint(marks, new Stage(frame, density, tilesX, tilesY, Seed(symbol)), area, finish, options.Colours);
-        return Pack(bitmap, new SpriteShape(frame, area, Border(symbol), density, IsOpaque: false), isLossless: finish.Grain == 0);
+        return Pack(bitmap, new SpriteShape(frame, area, Border(symbol), density, IsOpaque: false),
+            isLossless: finish.Grain == 0);
     }
 
     /// <summary>Takes a ready bitmap as it is: a pixel to a unit, the pivot in its middle.</summary>
@@ -112,7 +115,8 @@ public static class SpriteBaker
     {
         var (used, isOpaque) = Survey(bitmap);
         var area = shape.Trim;
-        var toUnits = SKMatrix.CreateScaleTranslation(area.Width / bitmap.Width, area.Height / bitmap.Height, area.Left, area.Top);
+        var toUnits =
+            SKMatrix.CreateScaleTranslation(area.Width / bitmap.Width, area.Height / bitmap.Height, area.Left, area.Top);
         using var whole = bitmap.PeekPixels();
         using var trimmed = whole.ExtractSubset(used)!;
 

@@ -37,9 +37,10 @@ public class SpriteBakerTests
     [Fact]
     public void ATilingWallHasNoSeam()
     {
+        // The disc straddles the seam, and its id must not be taken for the material.
         using var wall = SKBitmap.FromImage(Bake("""viewBox="0 -300 530 300" finish="wall" tile="x" grain="0" """, """
             <rect y="-300" width="530" height="300" fill="#999" material="plaster"/>
-            <circle cx="520" cy="-150" r="60" fill="#a22"/>
+            <circle id="plaster" cx="520" cy="-150" r="60" fill="#a22"/>
             """).Image);
         double Step(int from, int to) =>
             Enumerable.Range(0, wall.Height).Average(y => Math.Abs(wall.GetPixel(from, y).Green - wall.GetPixel(to, y).Green));

@@ -15,7 +15,10 @@ internal sealed record Finish
         ["prop"] = Clean with { Hatch = 1, Grime = 1, Drips = 1, Silt = 1 },
         ["wall"] = Backdrop with { Grime = 0.85f, Drips = 1.2f, Silt = 1 },
         ["floor"] = Backdrop with { Grime = 1 },
-        ["far"] = Backdrop with { Density = 0.5f, Ink = 0, Wobble = 2.5f, Shade = 0.35f, Shadow = 0, Grain = 0.6f, Grime = 0.25f },
+        ["far"] = Backdrop with
+        {
+            Density = 0.5f, Ink = 0, Wobble = 2.5f, Shade = 0.35f, Shadow = 0, Grain = 0.6f, Grime = 0.25f,
+        },
         ["painting"] = Backdrop with { Density = 1, Ink = 3.4f, Hatch = 1, Grime = 0.28f, Vignette = 1 },
         ["figure"] = Clean with
         {

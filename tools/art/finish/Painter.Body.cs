@@ -80,7 +80,8 @@ internal sealed partial class Painter
         }
 
         // A box has a narrow dark edge; a rounded thing turns away from the light over much of its width.
-        var isBoxy = MathF.Abs(outline.SignedArea) > 0.88f * bounds.Width * bounds.Height || shape.Style.Tag is "rect" or "polygon";
+        var isBoxy = MathF.Abs(outline.SignedArea) > 0.88f * bounds.Width * bounds.Height
+            || shape.Style.Tag is "rect" or "polygon";
         var depth = MathF.Min(thickness * (isBoxy ? 0.22f : 0.34f), isBoxy ? 8 : 30);
         using var brushed = _pen.Wobble(outline, MathF.Min(depth * 0.3f, look.Wobble * 3)).ToPath();
         using var darkSide = Outside(brushed, look.LightSide * depth, -depth * 0.8f);
@@ -89,7 +90,7 @@ internal sealed partial class Painter
         {
             var reach = MathF.Min(thickness * 0.3f, 46);
             using var hatched = Outside(brushed, look.LightSide * reach, -reach);
-            using var strokes = PatternTiles.Shader(SvgSheet.Follow(shape.Style.Element, "hatching"), SKMatrix.Identity, stage);
+            using var strokes = PatternTiles.Shader(SvgSheet.Pattern(shape.Style.Element, "hatching"), SKMatrix.Identity, stage);
             Fill(hatched, At(SKColors.White, 0.5f * look.Hatch), strokes, blur: reach * 0.35f);
         }
 

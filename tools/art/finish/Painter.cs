@@ -77,7 +77,8 @@ internal sealed partial class Painter(SKCanvas canvas, Stage stage, Finish finis
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         using var blur = layer.Blur > 0 ? SKImageFilter.CreateBlur(layer.Blur, layer.Blur) : null;
-        using var paint = new SKPaint { ColorF = new SKColorF(1, 1, 1, layer.Opacity), BlendMode = layer.Blend, ImageFilter = blur };
+        using var paint =
+            new SKPaint { ColorF = new SKColorF(1, 1, 1, layer.Opacity), BlendMode = layer.Blend, ImageFilter = blur };
         if (layer.Clip is not null)
         {
             canvas.ClipPath(layer.Clip, antialias: true);
@@ -130,7 +131,7 @@ internal sealed partial class Painter(SKCanvas canvas, Stage stage, Finish finis
         PaintBody(shape with { Inside = [] }, Outline.Of(merged ?? band), pigment, isBroad ? look : flat, chance);
     }
 
-    /// <summary>Carries what meets the edge of a backdrop, or crosses a whole tile, on to where its ends cannot be seen.</summary>
+    /// <summary>Carries what meets a backdrop's edge, or crosses a whole tile, on to where its ends are hidden.</summary>
     private Outline? RunOn(Outline outline, SKRect bounds)
     {
         const float Beyond = 200;
@@ -142,7 +143,8 @@ internal sealed partial class Painter(SKCanvas canvas, Stage stage, Finish finis
             return null;
         }
 
-        static float Push(bool along, float at, float low, float high) => !along ? 0 : at <= low ? -Beyond : at >= high ? Beyond : 0;
+        static float Push(bool along, float at, float low, float high) =>
+            !along ? 0 : at <= low ? -Beyond : at >= high ? Beyond : 0;
         using var path = outline.Moved(p =>
             p + new SKPoint(Push(alongX, p.X, inner.Left, inner.Right), Push(alongY, p.Y, inner.Top, inner.Bottom))).ToPath();
 
@@ -154,10 +156,12 @@ internal sealed partial class Painter(SKCanvas canvas, Stage stage, Finish finis
     private static float WobbleOf(ShapeMark shape, Finish look) =>
         look.Wobble * Math.Clamp(MathF.Max(shape.Bounds.Width, shape.Bounds.Height) / 60, 0.5f, 1);
 
-    private void Fill(SKPath path, SKColor colour, SKShader? shader = null, SKBlendMode blend = SKBlendMode.SrcOver, float blur = 0)
+    private void Fill(SKPath path, SKColor colour, SKShader? shader = null,
+        SKBlendMode blend = SKBlendMode.SrcOver, float blur = 0)
     {
         using var soft = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
-        using var paint = new SKPaint { IsAntialias = true, Color = colour, Shader = shader, BlendMode = blend, MaskFilter = soft };
+        using var paint =
+            new SKPaint { IsAntialias = true, Color = colour, Shader = shader, BlendMode = blend, MaskFilter = soft };
         canvas.DrawPath(path, paint);
     }
 }

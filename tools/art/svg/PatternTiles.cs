@@ -30,7 +30,8 @@ internal static class PatternTiles
 
         // A tiling sprite must hold a whole number of the pattern's own tiles.
         var period = placing.MapRect(new SKRect(0, 0, width, height));
-        static float Fit(bool tiles, float room, float size) => tiles ? room / MathF.Max(1, MathF.Round(room / size)) / size : 1;
+        static float Fit(bool tiles, float room, float size) =>
+            tiles ? room / MathF.Max(1, MathF.Round(room / size)) / size : 1;
         var matrix = SKMatrix.CreateScale(
                 Fit(stage.TilesX, stage.Frame.Width, period.Width), Fit(stage.TilesY, stage.Frame.Height, period.Height))
             .PreConcat(placing).PreConcat(SKMatrix.CreateScale(width / tile.Width, height / tile.Height));

@@ -17,7 +17,8 @@ internal sealed class SvgPaints(Stage stage, IReadOnlyDictionary<string, string>
     public Pigment? Read(ShapeMark shape, string property)
     {
         var style = shape.Style;
-        var text = style.Inherited(property) ?? (property == "fill" && style.Inherited("stroke") is null or "none" ? "#000" : "none");
+        var text = style.Inherited(property)
+            ?? (property == "fill" && style.Inherited("stroke") is null or "none" ? "#000" : "none");
         if (text == "none")
         {
             return null;
@@ -45,10 +46,12 @@ internal sealed class SvgPaints(Stage stage, IReadOnlyDictionary<string, string>
         var numbers = SvgStyle.ParseNumbers(string.Concat(rest));
         var scale = numbers is [var first, ..] ? first : 1;
         var placing = SKMatrix.CreateRotationDegrees(numbers.ElementAtOrDefault(1)).PreConcat(SKMatrix.CreateScale(scale, scale));
-        return PatternTiles.Shader(SvgSheet.Follow(shape.Style.Source("material"), name), shape.Matrix.PreConcat(placing), stage);
+        return PatternTiles.Shader(SvgSheet.Pattern(shape.Style.Source("material"), name),
+            shape.Matrix.PreConcat(placing), stage);
     }
 
-    private static SKColor Fade(SKColor colour, float opacity) => colour.WithAlpha((byte)(colour.Alpha * Math.Clamp(opacity, 0, 1)));
+    private static SKColor Fade(SKColor colour, float opacity) =>
+        colour.WithAlpha((byte)(colour.Alpha * Math.Clamp(opacity, 0, 1)));
 
     private static SKMatrix OverBounds(ShapeMark shape) => shape.Matrix.PreConcat(SKMatrix.CreateScaleTranslation(
         MathF.Max(shape.OwnBounds.Width, 1), MathF.Max(shape.OwnBounds.Height, 1), shape.OwnBounds.Left, shape.OwnBounds.Top));
@@ -73,7 +76,8 @@ internal sealed class SvgPaints(Stage stage, IReadOnlyDictionary<string, string>
     {
         var colours = list.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries).Select(c => Colour(shape.Style, c)).ToArray();
         var shader = kind == 'r'
-            ? SKShader.CreateRadialGradient(new SKPoint(0.5f, 0.5f), 0.5f, colours, null, SKShaderTileMode.Clamp, OverBounds(shape))
+            ? SKShader.CreateRadialGradient(new SKPoint(0.5f, 0.5f), 0.5f, colours, null,
+                SKShaderTileMode.Clamp, OverBounds(shape))
             : SKShader.CreateLinearGradient(SKPoint.Empty, kind == 'd' ? new SKPoint(0, 1) : new SKPoint(1, 0), colours, null,
                 SKShaderTileMode.Clamp, OverBounds(shape));
         return (shader, colours.All(colour => colour.Alpha >= SolidAlpha));

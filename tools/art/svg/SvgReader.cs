@@ -10,7 +10,9 @@ internal sealed class SvgReader(Random random)
     public const float WashOpacity = 0.9f;
 
     private static readonly HashSet<string> Definitions =
-        ["defs", "symbol", "style", "title", "desc", "linearGradient", "radialGradient", "pattern", "clipPath", "filter", "tspan"];
+    [
+        "defs", "symbol", "style", "title", "desc", "linearGradient", "radialGradient", "pattern", "clipPath", "filter", "tspan",
+    ];
 
     private readonly HashSet<XElement> _inUse = [];
 

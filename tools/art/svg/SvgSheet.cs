@@ -69,6 +69,10 @@ public sealed partial class SvgSheet
         return sheet.Find(id) ?? Library.Value.Find(id) ?? throw Error(from, $"Nothing has the id '{id}'.");
     }
 
+    /// <summary>A pattern by name. A sprite that happens to be called "planks" does not hide the library's planks.</summary>
+    public static XElement Pattern(XElement from, string name) =>
+        Follow(from, name) is var found && found.Name.LocalName == "pattern" ? found : Library.Value.Find(name) ?? found;
+
     public XElement? Find(string id) => _byId.GetValueOrDefault(id);
 
     /// <summary>The declarations of a style class, or null when there is no such class.</summary>
