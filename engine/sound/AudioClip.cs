@@ -18,7 +18,7 @@ public sealed class AudioClip(AssetEntry entry) : Asset(entry)
     internal WaveHeader Header => _header ??= ReadHeader();
 
     /// <summary>The whole file. A voice holds on to this, so releasing a clip never cuts it off.</summary>
-    internal byte[] Wave => _wave ??= Entry.ReadBytes();
+    public byte[] Wave => _wave ??= Entry.ReadBytes();
 
     public override void Preload() => _ = Wave;
 
