@@ -171,7 +171,8 @@ public sealed class AudioSource : Component, IAnimated
         return voice;
     }
 
-    private void Steer(MixerVoice voice) => (voice.Gain, voice.Pitch, voice.Group) = (Audibility() * (_volume * _gain), Speed, _group);
+    private void Steer(MixerVoice voice) =>
+        (voice.Gain, voice.Pitch, voice.Group) = (Audibility() * (_volume * _gain), Speed, _group);
 
     /// <summary>How much of the sound reaches the left and the right ear.</summary>
     private Vector2 Audibility()

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Orvo.Engine;
 
 /// <summary>
-/// Sums what is playing for a sound device. A host that has one sets <see cref="Runtime.Mixer"/> and pulls from it, on any thread.
-/// Nothing else depends on a mixer, so a run without one is the same but silent.
+/// Sums what is playing for a sound device. A host that has one sets <see cref="Runtime.Mixer"/> and pulls from it,
+/// on any thread. Nothing else depends on a mixer, so a run without one is the same but silent.
 /// </summary>
 public sealed class Mixer
 {

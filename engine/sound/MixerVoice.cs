@@ -1,6 +1,8 @@
 namespace Orvo.Engine;
 
-/// <summary>One clip on its way through the mixer. Its source sets the properties; the mixer follows them without clicking.</summary>
+/// <summary>
+/// One clip on its way through the mixer. Its source sets the properties; the mixer follows them without clicking.
+/// </summary>
 internal sealed class MixerVoice(AudioClip clip, float startSeconds, float volume)
 {
     /// <summary>The most that a gain changes in one frame: the whole range in 8 ms.</summary>

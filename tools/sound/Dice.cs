@@ -16,7 +16,9 @@ internal sealed class Dice(string seed)
 
     public float Between(float low, float high) => low + (high - low) * (Signed() + 1) / 2;
 
-    /// <summary>A smooth random line from -1 to 1 over sample indices, turning about <paramref name="rate"/> times a second.</summary>
+    /// <summary>
+    /// A smooth random line from -1 to 1 over sample indices, turning about <paramref name="rate"/> times a second.
+    /// </summary>
     public Func<int, float> Wander(float rate, int length)
     {
         float step = rate / Signal.Rate;

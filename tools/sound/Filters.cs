@@ -3,7 +3,9 @@ namespace Orvo.Tools;
 /// <summary>State-variable filters, which stay stable however fast they are swept.</summary>
 internal static class Filters
 {
-    /// <summary>Fed into every feedback loop: numbers that die away towards zero would otherwise become very slow to compute.</summary>
+    /// <summary>
+    /// Fed into every feedback loop: numbers that die away towards zero would otherwise become very slow to compute.
+    /// </summary>
     public const float Floor = 1e-15f;
 
     public static Signal LowPass(Signal signal, Step step) => Apply(signal, step, .707f, Vector3.UnitX);

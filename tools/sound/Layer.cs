@@ -45,7 +45,9 @@ internal static class Layer
 
     public static IEnumerable<string> SourceNames => Sources.Keys;
 
-    /// <summary>Every layer is brought to one loudness before its own gain, so "gain -6" always means half of its neighbours.</summary>
+    /// <summary>
+    /// Every layer is brought to one loudness before its own gain, so "gain -6" always means half of its neighbours.
+    /// </summary>
     public static Placement Render(DataNode line, Take take)
     {
         var steps = Steps(line, take);
@@ -66,7 +68,7 @@ internal static class Layer
 
         // A bare click has next to no loudness; judging it by its peak keeps it from towering over the rest.
         float level = MathF.Max(signal.Loudness(.1f), signal.Peak / 8);
-        if (!float.IsNormal(level))
+        if (!float.IsFinite(level) || level < 1e-9f)
         {
             throw new ContentException(line, "this layer makes no sound");
         }
@@ -75,7 +77,8 @@ internal static class Layer
 
     public static Signal ApplyAll(Signal signal, DataNode line, Take take) => Steps(line, take).Aggregate(signal, Apply);
 
-    private static Step[] Steps(DataNode line, Take take) => [.. line.AsString().Split('|').Select(text => new Step(line, text, take))];
+    private static Step[] Steps(DataNode line, Take take) =>
+        [.. line.AsString().Split('|').Select(text => new Step(line, text, take))];
 
     private static Signal Start(Step step)
     {

@@ -29,7 +29,9 @@ internal static class Noises
         return signal;
     }
 
-    /// <summary>A train of clicks. Even, through a body, it is a creak or a motor; uneven, it is crackle, grit or a crunch.</summary>
+    /// <summary>
+    /// A train of clicks. Even, through a body, it is a creak or a motor; uneven, it is crackle, grit or a crunch.
+    /// </summary>
     public static Signal Ticks(Step step)
     {
         float[] samples = new float[step.Samples(0)];

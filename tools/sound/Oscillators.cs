@@ -10,7 +10,8 @@ internal static class Oscillators
 
     public static Signal Saw(Step step) => Run(step, SawAt);
 
-    public static Signal Square(Step step) => Run(step, (phase, stride) => SawAt(phase, stride) - SawAt((phase + .5f) % 1, stride));
+    public static Signal Square(Step step) =>
+        Run(step, (phase, stride) => SawAt(phase, stride) - SawAt((phase + .5f) % 1, stride));
 
     public static Signal Fm(Step step)
     {

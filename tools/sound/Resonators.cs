@@ -13,7 +13,7 @@ internal static class Resonators
         ["bar"] = Fading([1, 2.756f, 5.404f, 8.933f, 13.34f], dimming: .5f, damping: .6f),
         ["tine"] = Fading([1, 1.002f, 2, 6.267f, 17.55f], dimming: .8f, damping: 1),
         ["glass"] = Fading([1, 1.006f, 2.32f, 2.335f, 4.25f, 6.63f, 9.38f], dimming: .5f, damping: .5f),
-        ["metal"] = Fading([.. Enumerable.Range(0, 28).Select(n => 1 + .57f * MathF.Pow(n, 1.2f) + .2f * MathF.Sin(n * n))], .35f, .4f),
+        ["metal"] = Fading([.. Enumerable.Range(0, 28).Select(PlateRatio)], dimming: .35f, damping: .4f),
         ["bell"] =
         [
             new(.5f, .5f, 1), new(.502f, .25f, 1), new(1, .8f, .7f), new(1.004f, .4f, .7f), new(1.19f, .8f, .55f),
@@ -71,6 +71,9 @@ internal static class Resonators
 
     private static Mode[] Fading(float[] ratios, float dimming, float damping) =>
         [.. ratios.Select(ratio => new Mode(ratio, MathF.Pow(ratio, -dimming), MathF.Pow(ratio, -damping)))];
+
+    /// <summary>Crowded and unevenly spaced, so that no note is heard in a sheet of metal.</summary>
+    private static float PlateRatio(int mode) => 1 + .57f * MathF.Pow(mode, 1.2f) + .2f * MathF.Sin(mode * mode);
 
     /// <summary>A piano's paired strings: stiff, hit an eighth of the way along, one dying early and one singing on.</summary>
     private static Mode[] WireModes(int partial)

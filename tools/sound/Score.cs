@@ -54,5 +54,6 @@ internal static class Score
             Pan: dice.Between(-.8f, .8f)))]);
     }
 
-    private static string[] Expand(string word, Step step) => word[0] == '&' ? step.Choice(word[1..], step.Take.Book.Phrases) : [word];
+    private static string[] Expand(string word, Step step) =>
+        word[0] == '&' ? step.Choice(word[1..], step.Take.Book.Phrases) : [word];
 }

@@ -73,7 +73,9 @@ internal sealed class Signal(params float[][] channels)
         return this;
     }
 
-    /// <summary>The level of the loudest stretch of that length, with deep bass counting for less, as it does to the ear.</summary>
+    /// <summary>
+    /// The level of the loudest stretch of that length, with deep bass counting for less, as it does to the ear.
+    /// </summary>
     public float Loudness(float windowSeconds)
     {
         const int Block = Rate / 100;

@@ -1,6 +1,8 @@
 namespace Orvo.Tools;
 
-/// <summary>Bakes the recipes under assets/sounds, and takes in any WAV file put beside them. Clip names have no folder.</summary>
+/// <summary>
+/// Bakes the recipes under assets/sounds, and takes in any WAV file put beside them. Clip names have no folder.
+/// </summary>
 public sealed class SoundImporter : Importer
 {
     private const string Folder = "sounds/";

@@ -14,7 +14,9 @@ internal static class Space
         return new Signal(Ear(signal.Left, -1), Ear(signal.Right, 1));
     }
 
-    /// <summary>A late copy, added on one side and taken off on the other, widens a sound and cancels out on a single speaker.</summary>
+    /// <summary>
+    /// A late copy, added on one side and taken off on the other, widens a sound and cancels out on a single speaker.
+    /// </summary>
     public static Signal Widen(Signal signal, Step step)
     {
         int lag = Signal.Samples(step.Dice.Between(.017f, .029f));

@@ -8,8 +8,9 @@ internal sealed record Take(RecipeBook Book, Dice Dice, float Pitch = 440, float
     /// <summary>Plays another recipe as an instrument for a step of this one.</summary>
     public Signal Play(Step step, string name, float pitch, float seconds)
     {
-        var recipe = Book.Recipes.GetValueOrDefault(name) ?? throw step.Error(
-            $"no source or recipe is called '{name}'{ContentException.Suggest(name, Layer.SourceNames.Concat(Book.Recipes.Keys))}");
+        var known = Layer.SourceNames.Concat(Book.Recipes.Keys);
+        var recipe = Book.Recipes.GetValueOrDefault(name)
+            ?? throw step.Error($"no source or recipe is called '{name}'{ContentException.Suggest(name, known)}");
         if (Depth >= DeepestNesting)
         {
             throw step.Error($"'{name}' ends up playing itself");

@@ -3,7 +3,8 @@ namespace Orvo.Tests;
 public sealed class AudioSourceTests : IDisposable
 {
     /// <summary>One second of a steady half level, so that what comes out of the mixer is easy to read.</summary>
-    private readonly AudioClip _clip = new(new AssetEntry("level", WaveHeader.Encode(8000, Enumerable.Repeat(.5f, 8000).ToArray())));
+    private readonly AudioClip _clip =
+        new(new AssetEntry("level", WaveHeader.Encode(8000, Enumerable.Repeat(.5f, 8000).ToArray())));
 
     private readonly TestRun _run = TestRun.With("""
         - { name: Ears, AudioListener: {} }
