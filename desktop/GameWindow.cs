@@ -71,7 +71,8 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!fullScreen && pixels != PixelSize)
         {
             SDL_SyncWindow(_window);
-            var shrink = MathF.Min(1, MathF.Min((float)DisplaySize.Width / pixels.Width, (float)DisplaySize.Height / pixels.Height));
+            var (widest, highest) = DisplaySize;
+            var shrink = MathF.Min(1, MathF.Min((float)widest / pixels.Width, (float)highest / pixels.Height));
             var points = new Vector2(pixels.Width, pixels.Height) * shrink / PixelDensity;
             SDL_SetWindowSize(_window, (int)points.X, (int)points.Y);
             SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
@@ -99,7 +100,8 @@ internal sealed unsafe class GameWindow : IDisposable
         if (_surface is null || size != _surfaceSize)
         {
             _surface?.Dispose();
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            var frameBuffer = new GRGlFramebufferInfo(0, GlRgba8);
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
             _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _surfaceSize = size;
         }
@@ -139,7 +141,8 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     // GLX answers every name with an address, and Skia would call the EGL functions it was told exist.
-    private static nint FindGlFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindGlFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private static void Require(bool succeeded, string problem)
     {

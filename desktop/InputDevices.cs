@@ -50,23 +50,26 @@ internal sealed unsafe class InputDevices
         SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ControlCodes.ButtonOf(raw.button.Button) is { } button =>
             InputEvent.ForPointer(button, raw.button.down, MouseAt(raw.button.x, raw.button.y)),
         SDL_EVENT_MOUSE_WHEEL => InputEvent.ForWheel(new Vector2(raw.wheel.x, raw.wheel.y)),
-        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED => Touch(raw.tfinger),
+        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED =>
+            Touch(raw.tfinger),
         SDL_EVENT_GAMEPAD_ADDED => Connect(raw.gdevice.which),
         SDL_EVENT_GAMEPAD_REMOVED => Disconnect(raw.gdevice.which),
-        SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP when ControlCodes.ButtonOf(raw.gbutton.Button) is { } button =>
-            InputEvent.ForPad(button, raw.gbutton.down),
+        SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP
+            when ControlCodes.ButtonOf(raw.gbutton.Button) is { } button => InputEvent.ForPad(button, raw.gbutton.down),
         SDL_EVENT_GAMEPAD_AXIS_MOTION when ControlCodes.AxisOf(raw.gaxis.Axis) is var (axis, sign) =>
             InputEvent.ForPadAxis(axis, Math.Clamp(sign * raw.gaxis.value / (float)short.MaxValue, -1, 1)),
         SDL_EVENT_WINDOW_FOCUS_LOST => InputEvent.ForFocusLost(),
         _ => null,
     };
 
-    private Vector2 MouseAt(float x, float y) => new(x * _window.PixelDensity, _window.PixelSize.Height - y * _window.PixelDensity);
+    private Vector2 MouseAt(float x, float y) =>
+        new(x * _window.PixelDensity, _window.PixelSize.Height - y * _window.PixelDensity);
 
     /// <summary>The first finger down is the pointer until it is lifted. Others are ignored.</summary>
     private InputEvent? Touch(SDL_TouchFingerEvent finger)
     {
-        if (finger.type == SDL_EVENT_FINGER_DOWN && SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+        if (finger.type == SDL_EVENT_FINGER_DOWN
+            && SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
         {
             _pointingFinger ??= finger.fingerID;
         }

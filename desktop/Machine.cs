@@ -8,10 +8,12 @@ namespace Orvo.Desktop;
 internal static class Machine
 {
     private const string MachineIdFile = "/etc/machine-id";
+    private const string MachineIdKey = @"HKEY_LOCAL_MACHINE\SOFTWARE\Microsoft\Cryptography";
 
     /// <summary>XDG_DATA_HOME or ~/.local/share on Linux, Application Support on macOS, the local AppData on Windows.</summary>
     public static string DataFolder { get; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Orvo");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Orvo");
 
     /// <summary>Hashed with the game's name, so that it tells nobody which machine this is.</summary>
     public static string Identifier { get; } =
@@ -22,7 +24,7 @@ internal static class Machine
     private static string MachineId()
     {
         var id = OperatingSystem.IsWindows()
-            ? Microsoft.Win32.Registry.GetValue(@"HKEY_LOCAL_MACHINE\SOFTWARE\Microsoft\Cryptography", "MachineGuid", null) as string
+            ? Microsoft.Win32.Registry.GetValue(MachineIdKey, "MachineGuid", null) as string
             : File.Exists(MachineIdFile) ? File.ReadAllText(MachineIdFile).Trim() : null;
         // Not the host name, which changes with the network on a laptop.
         return string.IsNullOrEmpty(id) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : id;

@@ -1,6 +1,6 @@
 # What ./play and ./check both need. Read into them with ".", from the top of the project.
 
-GAME_PACKAGES="libgl1 libgl1-mesa-dri libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libpulse0
+GAME_PACKAGES="libgl1 libgl1-mesa-dri libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
   libfontconfig1 fontconfig fonts-noto-core fonts-noto-cjk"
 TEST_PACKAGES="xvfb xdotool"
 

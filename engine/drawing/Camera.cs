@@ -21,7 +21,7 @@ public sealed class Camera : Component
 
     public float Vignette { get => _vignette; set => _vignette = value; }
 
-    /// <summary>Moves the picture and not the object, so that a shake never disturbs what follows or measures the camera.</summary>
+    /// <summary>Moves the picture and not the object, so that a shake never disturbs what tracks the camera.</summary>
     public Vector2 ViewOffset { get; set; }
 
     private Matrix3x2 ScreenMatrix

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvo.Engine;
 
-/// <summary>Draws the running game's current frame: the lit world, then the widgets. One renderer serves one kind of canvas.</summary>
+/// <summary>Draws the current frame: the lit world, then the widgets. One renderer serves one kind of canvas.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly List<WorldRenderer> _seen = [];

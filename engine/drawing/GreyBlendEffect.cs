@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvo.Engine;
 
-/// <summary>While enabled on the camera's object, drains the world of colour and lays a picture over it. Widgets are spared.</summary>
+/// <summary>On the camera's object, drains the world of colour and lays a picture over it. Widgets are spared.</summary>
 public sealed class GreyBlendEffect : Component
 {
     /// <summary>From 0, full colour, to 1, grey.</summary>

@@ -1,6 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>A pool of light around its object, or a cone from it. It turns and mirrors with the object but keeps its range.</summary>
+/// <summary>A pool of light around its object, or a cone from it. It turns and mirrors with it, but is not scaled.</summary>
 public sealed class Light : Component
 {
     [SceneValue] private Color _color = Color.White;

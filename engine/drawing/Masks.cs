@@ -6,8 +6,6 @@ namespace Orvo.Engine;
 /// <summary>Soft shapes that take the colour of the paint. Each covers the square from -1 to 1.</summary>
 internal static class Masks
 {
-    private const int Pixels = 128;
-
     private static readonly ConcurrentDictionary<int, SKImage> Pools = [];
 
     public static SKRect Square { get; } = new(-1, -1, 1, 1);
@@ -15,12 +13,12 @@ internal static class Masks
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
 
     /// <summary>Clear in the middle, full in the corners.</summary>
-    public static SKImage Vignette { get; } = Bake(point => Scatter.Ease((point.Length() - 0.5f) / 0.85f));
+    public static SKImage Vignette { get; } = Bake(64, point => Scatter.Ease((point.Length() - 0.5f) / 0.85f));
 
     /// <summary>Light from the centre, opening to the right by so many degrees.</summary>
     public static SKImage Pool(float angle) => Pools.GetOrAdd(Math.Clamp((int)angle, 1, 360), BakePool);
 
-    private static SKImage BakePool(int angle) => Bake(point =>
+    private static SKImage BakePool(int angle) => Bake(angle == 360 ? 128 : 256, point =>
     {
         // A bright heart and a long tail, with no rim where it ends.
         var distance = MathF.Min(point.Length(), 1);
@@ -34,15 +32,15 @@ internal static class Masks
         return falloff * Scatter.Ease((1 - offAxis) / 0.6f);
     });
 
-    private static SKImage Bake(Func<Vector2, float> coverage)
+    private static SKImage Bake(int pixels, Func<Vector2, float> coverage)
     {
-        var alphas = new byte[Pixels * Pixels];
+        var alphas = new byte[pixels * pixels];
         for (var i = 0; i < alphas.Length; i++)
         {
-            var point = new Vector2(i % Pixels + 0.5f, i / Pixels + 0.5f) * 2 / Pixels - Vector2.One;
+            var point = new Vector2(i % pixels + 0.5f, i / pixels + 0.5f) * 2 / pixels - Vector2.One;
             alphas[i] = (byte)MathF.Round(255 * coverage(point));
         }
 
-        return SKImage.FromPixelCopy(new SKImageInfo(Pixels, Pixels, SKColorType.Alpha8), alphas);
+        return SKImage.FromPixelCopy(new SKImageInfo(pixels, pixels, SKColorType.Alpha8), alphas);
     }
 }

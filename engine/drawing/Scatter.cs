@@ -1,6 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>Repeatable noise for things that are only looked at, so that drawing never uses up the game's random numbers.</summary>
+/// <summary>Repeatable noise for what is only looked at, so that drawing never uses up the game's random numbers.</summary>
 internal static class Scatter
 {
     /// <summary>Differs from place to place, which keeps a row of lamps or drips out of step.</summary>

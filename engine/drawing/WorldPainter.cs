@@ -19,7 +19,9 @@ internal readonly record struct WorldPainter(bool IsLightPending)
             return TintPaint.For(tint, additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         }
 
-        return pass == 0 ? TintPaint.For(SKColors.White.WithAlpha(tint.Alpha), SKBlendMode.DstOut) : TintPaint.ForColourOnly(tint);
+        return pass == 0
+            ? TintPaint.For(SKColors.White.WithAlpha(tint.Alpha), SKBlendMode.DstOut)
+            : TintPaint.ForColourOnly(tint);
     }
 
     /// <summary>Draws a sprite at natural size around its pivot. As for any sprite, the canvas's y must point down.</summary>

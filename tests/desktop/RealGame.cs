@@ -67,7 +67,7 @@ public sealed class RealGame : IDisposable
     public RealGame Send(params string[] xdotoolArguments)
     {
         using var xdotool = Start("xdotool", xdotoolArguments, ("DISPLAY", _display));
-        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {string.Join(' ', xdotoolArguments)} failed");
+        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {xdotoolArguments[0]} failed");
         return this;
     }
 

@@ -8,7 +8,7 @@ public sealed class PictureCommand : ICommand
 
     public string Usage => string.Join("\n      ",
     [
-        "SUBJECT [--out FILE] [--size WxH] [--at X,Y] [--view HEIGHT] [--ambient RRGGBB] [--after SECONDS] [--live] - writes a PNG",
+        "SUBJECT [--out FILE] [--size WxH] [--at X,Y] [--view HEIGHT] [--ambient RRGGBB] [--after SECONDS] [--live] - a PNG of:",
         .. _subjects.Select(subject => $"{subject.Name} {subject.Usage}"),
     ]);
 

@@ -11,7 +11,9 @@ public sealed class Studio : HeadlessRun
         Arguments = arguments;
         if (Pair("size", 'x') is { } size)
         {
-            Host.ScreenSize = size is { X: >= 1, Y: >= 1 } ? new((int)size.X, (int)size.Y) : throw new UsageException("--size is too small");
+            Host.ScreenSize = size is { X: >= 1, Y: >= 1 }
+                ? new((int)size.X, (int)size.Y)
+                : throw new UsageException("--size is too small");
         }
 
         if (arguments.Flag("live"))
@@ -41,7 +43,7 @@ public sealed class Studio : HeadlessRun
         Scenes.Add(list);
     }
 
-    /// <summary>Runs for --after and takes the picture. Unless options say where to look, the view fits <paramref name="frame"/>.</summary>
+    /// <summary>Runs for --after and takes the picture. Without --at, the view fits <paramref name="frame"/>.</summary>
     public SKBitmap Shoot(Box? frame = null)
     {
         StepSeconds(Math.Max(Arguments.Number("after", 0.0), HeadlessHost.FrameSeconds));
@@ -55,7 +57,9 @@ public sealed class Studio : HeadlessRun
         var camera = Camera.Main ?? new SceneObject("Camera", Scenes.Root).Add<Camera>();
         var (width, height) = Host.ScreenSize;
         var at = Pair("at", ',');
-        var fitted = frame is { } box && at is null ? MathF.Max(box.Size.Y, box.Size.X * height / width) : camera.OrthographicSize * 2;
+        var fitted = frame is { } box && at is null
+            ? MathF.Max(box.Size.Y, box.Size.X * height / width)
+            : camera.OrthographicSize * 2;
         camera.OrthographicSize = Arguments.Number("view", fitted) / 2;
         camera.Owner.Position = new Vector3(at ?? frame?.Center ?? camera.Owner.Position.XY(), 0);
         return FramePicture.Take();
@@ -64,7 +68,8 @@ public sealed class Studio : HeadlessRun
     /// <summary>Around everything that is drawn in the world, or under one object.</summary>
     public static Box? Extent(SceneObject? under = null)
     {
-        var boxes = (under ?? Scenes.Root).GetAllInChildren<WorldRenderer>().Select(renderer => renderer.Bounds).OfType<Box>().ToList();
+        var boxes = (under ?? Scenes.Root).GetAllInChildren<WorldRenderer>()
+            .Select(renderer => renderer.Bounds).OfType<Box>().ToList();
         return boxes.Count == 0 ? null : boxes.Aggregate((a, b) => new Box(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
     }
 
