@@ -1,0 +1,50 @@
+namespace Orvo.Engine;
+
+/// <summary>A figure's bones, pictures, skins and animations. A <see cref="Skeleton"/> sets one in motion.</summary>
+[AssetKind("rigs")]
+public sealed class Rig(AssetEntry entry) : Asset(entry)
+{
+    private RigData? _data;
+
+    public RigData Data => _data ??= RigData.FromBytes(Entry.ReadBytes());
+
+    public IReadOnlyCollection<string> AnimationNames => Data.Animations.Keys;
+
+    public IReadOnlyList<string> SkinNames => Data.Skins;
+
+    private IEnumerable<RigPicture> Pictures => _data?.Slots.SelectMany(slot => slot.Pictures) ?? [];
+
+    public bool HasAnimation(string name) => Data.Animations.ContainsKey(name);
+
+    /// <summary>Refuses content that names an animation or a skin this rig lacks. An empty name asks for nothing.</summary>
+    public void Check(string animation, string skin, DataNode? at)
+    {
+        if (animation != "" && !HasAnimation(animation))
+        {
+            throw ContentException.Unknown(at, $"{Name} animation", animation, AnimationNames);
+        }
+
+        if (skin != "" && SkinNames.Count > 0 && !SkinNames.Contains(skin))
+        {
+            throw ContentException.Unknown(at, $"{Name} skin", skin, SkinNames);
+        }
+    }
+
+    public override void Preload()
+    {
+        _ = Data;
+        foreach (var picture in Pictures)
+        {
+            picture.Sprite.Preload();
+        }
+    }
+
+    public override void Release()
+    {
+        foreach (var picture in Pictures)
+        {
+            picture.Mesh?.Release();
+            picture.Sprite.Release();
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>A rig in the world. It makes its skeleton when first used, so there is no order of calls to keep.</summary>
+public sealed class SkeletonRenderer : WorldRenderer, IAnimated
+{
+    [SceneValue] private Rig? _rig;
+
+    /// <summary>Played from the start.</summary>
+    [SceneValue] private string _animation = "";
+
+    [SceneValue] private bool _loop = true;
+
+    /// <summary>Left out, the rig's first skin.</summary>
+    [SceneValue] private string _skin = "";
+
+    /// <summary>Mirrored, so that a figure faces left.</summary>
+    [SceneValue] private bool _flipX;
+
+    [SceneValue] private Color _color = Color.White;
+    [SceneValue] private float _timeScale = 1;
+
+    private Skeleton? _skeleton;
+
+    /// <summary>Each named event that the playing animation passes.</summary>
+    public event Action<TrackEntry, SkeletonEvent>? Event;
+
+    /// <summary>Another rig takes over the skin and listeners, and starts the running animation again.</summary>
+    public Rig? Rig
+    {
+        get => _rig;
+        set
+        {
+            (_animation, _loop) = _skeleton?.Current is { } entry ? (entry.AnimationName, entry.Loop) : (_animation, _loop);
+            _skeleton?.Stop();
+            (_rig, _skeleton) = (value, null);
+        }
+    }
+
+    /// <summary>Unlike a disabled renderer, an invisible one goes on animating and firing events.</summary>
+    public bool Visible { get; set; } = true;
+
+    public bool FlipX { get => _flipX; set => _flipX = value; }
+
+    public Color Color { get => _color; set => _color = value; }
+
+    public float TimeScale { get => _timeScale; set => _timeScale = value; }
+
+    public TrackEntry? Current => Skeleton?.Current;
+
+    public string? AnimationName => Current?.AnimationName;
+
+    public string SkinName => Skeleton?.SkinName ?? "";
+
+    internal Skeleton? Skeleton => _skeleton ??= Skeleton.Start(_rig, _skin, _animation, _loop);
+
+    internal override SKRect LocalBounds => !Visible || _rig?.Data.Bounds is not { } bounds
+        ? SKRect.Empty
+        : _flipX ? new SKRect(-bounds.Right, bounds.Top, -bounds.Left, bounds.Bottom) : bounds;
+
+    public TrackEntry Play(string animation, bool loop) => Skeleton?.Play(animation, loop) ?? new TrackEntry(animation, null, loop);
+
+    public void SetSkin(string skin) => Skeleton?.SetSkin(_skin = skin);
+
+    void IAnimated.Animate() => Skeleton?.Advance(Time.Delta * _timeScale, Event);
+
+    internal override void Draw(SKCanvas canvas, WorldPainter painter) =>
+        Skeleton?.Draw(canvas, _color.ToSkia(), _flipX, painter, Unlit, Additive);
+
+    protected override void OnLoaded() => _rig?.Check(_animation, _skin, Source);
+
+    protected override void OnDestroy() => _skeleton?.Stop();
+}
