@@ -17,7 +17,7 @@ internal sealed class BendMesh
     private readonly SKPoint[] _bent;
     private readonly SKPoint[] _texture;
     private readonly ushort[] _triangles;
-    private SKShader? _shader;
+    private readonly SKShader?[] _shaders = new SKShader?[5];
 
     public BendMesh(RigBone[] bones, RigSlot slot, Sprite sprite)
     {
@@ -53,26 +53,33 @@ internal sealed class BendMesh
         return _bent;
     }
 
-    public void Draw(SKCanvas canvas, float[] pose, Matrix3x2[] carried, SKSamplingOptions sampling, SKPaint paint)
+    public void Draw(SKCanvas canvas, float[] pose, Matrix3x2[] carried, SKPaint paint)
     {
-        _shader ??= CreateShader(sampling);
+        // Meshes drawn without a graphics card get no mipmaps, and ink lines would sparkle, so the level is chosen here.
+        var shrinking = _sprite.Shape.Density / new Vector2(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.SkewY).Length();
+        var level = (int)Math.Clamp(MathF.Log2(shrinking) + 0.3f, 0, _shaders.Length - 1);
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, Bend(pose, carried), _texture, null, _triangles);
-        paint.Shader = _shader;
+        paint.Shader = _shaders[level] ??= CreateShader(level);
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
     }
 
     public void Release()
     {
-        _shader?.Dispose();
-        _shader = null;
+        Array.ForEach(_shaders, shader => shader?.Dispose());
+        Array.Clear(_shaders);
     }
 
-    private SKShader CreateShader(SKSamplingOptions sampling)
+    /// <summary>The picture, halved so many times, over its place in the rest pose.</summary>
+    private SKShader CreateShader(int halvings)
     {
         var (image, area) = (_sprite.Image, _sprite.Shape.Trim);
-        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
-            SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
+        using var bitmap = new SKBitmap(Math.Max(1, image.Width >> halvings), Math.Max(1, image.Height >> halvings));
+        using var pixels = bitmap.PeekPixels();
+        image.ScalePixels(pixels, Skeleton.Sampling);
+        bitmap.SetImmutable();
+        return bitmap.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateScaleTranslation(area.Width / bitmap.Width, area.Height / bitmap.Height, area.Left, area.Top));
     }
 
     /// <summary>Finds the last bone of the chain that has a say in a point, and how much.</summary>

@@ -4,7 +4,7 @@ namespace Orvo.Engine;
 
 public sealed partial class Skeleton
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     /// <summary>What the present pose covers, in the owner's space.</summary>
     public SKRect Measure()
@@ -66,7 +66,7 @@ public sealed partial class Skeleton
     {
         if (slot.Bones.Length > 1)
         {
-            MeshOf(slot, picture).Draw(canvas, _pose, _carried, Sampling, paint);
+            MeshOf(slot, picture).Draw(canvas, _pose, _carried, paint);
             return;
         }
 

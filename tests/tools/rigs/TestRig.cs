@@ -1,0 +1,39 @@
+namespace Orvo.Tests;
+
+/// <summary>Builds small rigs on a one-legged figure.</summary>
+internal static class TestRig
+{
+    private const string Base = """
+        art: figure.svg
+        skins: [Whole, Hurt]
+        bones: { root: "0,0", hips: "root 0,-200", thigh: "hips 0,-200", shin: "thigh 5,-110", foot: "shin 0,-20" }
+        limbs: { leg: thigh shin foot right }
+        """;
+
+    private const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg" finish="none">
+          <g id="trouser" bone="thigh shin"><rect x="-10" y="-200" width="20" height="180" fill="#0000ff"/></g>
+          <g id="hips"><rect x="-20" y="-240" width="40" height="40" fill="#ff0000"/></g>
+          <g id="hips:hurt" skins="Hurt"><rect x="-20" y="-240" width="40" height="40" fill="#00ff00"/></g>
+          <g id="hips.pale"><rect x="-20" y="-240" width="40" height="40" fill="#ffffff"/></g>
+        </svg>
+        """;
+
+    public static Rig Build(string yaml)
+    {
+        using var folder = new TempFolder();
+        folder.Write("rigs/base.yaml", Base).Write("rigs/figure.svg", Art).Write("rigs/test.yaml", $"extends: base\n{yaml}");
+        var context = new ImportContext(new SourceTree(folder.Path), "rigs/test.yaml");
+        new RigImporter().Import(context);
+        return new Rig(new AssetEntry("test", context.Outputs["rigs/test"]));
+    }
+
+    public static Skeleton At(this Rig rig, string animation, float time, string skin = "")
+    {
+        var skeleton = Skeleton.Start(rig, skin, animation, loop: true)!;
+        skeleton.Advance(time);
+        return skeleton;
+    }
+
+    public static Vector2 Joint(this Skeleton skeleton, string bone) => skeleton.BonePosition(skeleton.FindBone(bone));
+}
