@@ -50,6 +50,12 @@ internal sealed class DesktopHost : IHost, IDisposable
         }
     }
 
+    public bool IsCursorVisible
+    {
+        get => SDL.SDL3.SDL_CursorVisible();
+        set => _ = value ? SDL.SDL3.SDL_ShowCursor() : SDL.SDL3.SDL_HideCursor();
+    }
+
     public void SetResolution(Resolution size, bool fullScreen) => _window.Resize(size, fullScreen);
 
     public void SetFrameRate(int framesPerSecond, bool verticalSync)

@@ -35,6 +35,8 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
 
     public bool IsFullScreen { get; private set; }
 
+    public bool IsCursorVisible { get; set; } = true;
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Moves the clock on and runs one frame.</summary>

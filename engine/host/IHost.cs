@@ -40,6 +40,8 @@ public interface IHost
 
     bool IsFullScreen { get; }
 
+    bool IsCursorVisible { get; set; }
+
     void SetResolution(Resolution size, bool fullScreen);
 
     void SetFrameRate(int framesPerSecond, bool verticalSync);
