@@ -24,7 +24,9 @@ public sealed partial class Skeleton
         return least.X > most.X ? SKRect.Empty : new SKRect(least.X, least.Y, most.X, most.Y);
     }
 
-    /// <summary>Draws without light, y up. A fade takes the figure as a whole, so its parts never show through each other.</summary>
+    /// <summary>
+    /// Draws without light, y up. A fade takes the figure as a whole, so its parts never show through each other.
+    /// </summary>
     public void DrawAsOne(SKCanvas canvas, SKColor tint, bool flipX = false)
     {
         var saved = tint.Alpha == 255

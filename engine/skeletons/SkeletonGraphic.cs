@@ -47,7 +47,8 @@ public sealed class SkeletonGraphic : Graphic, IAnimated
     /// <summary>Starts over with the initial skin and the starting animation.</summary>
     public void Initialize() => Skeleton?.Restart(_skin, _animation, _loop);
 
-    public TrackEntry Play(string animation, bool loop) => Skeleton?.Play(animation, loop) ?? new TrackEntry(animation, null, loop);
+    public TrackEntry Play(string animation, bool loop) =>
+        Skeleton?.Play(animation, loop) ?? new TrackEntry(animation, null, loop);
 
     void IAnimated.Animate() => Skeleton?.Advance(_unscaledTime ? Time.UnscaledDelta : Time.Delta);
 

@@ -59,7 +59,8 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
         ? SKRect.Empty
         : _flipX ? new SKRect(-bounds.Right, bounds.Top, -bounds.Left, bounds.Bottom) : bounds;
 
-    public TrackEntry Play(string animation, bool loop) => Skeleton?.Play(animation, loop) ?? new TrackEntry(animation, null, loop);
+    public TrackEntry Play(string animation, bool loop) =>
+        Skeleton?.Play(animation, loop) ?? new TrackEntry(animation, null, loop);
 
     public void SetSkin(string skin) => Skeleton?.SetSkin(_skin = skin);
 

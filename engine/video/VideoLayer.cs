@@ -74,7 +74,8 @@ internal sealed class VideoLayer
         else if (Text is not null)
         {
             _lettering ??= new TextPicture(
-                new TextLayout(new ShapedText(new RichText(Text, FontStyle.Regular), Font.Serif), new(VideoClip.Size, Size, Size)),
+                new TextLayout(new ShapedText(new RichText(Text, FontStyle.Regular), Font.Serif),
+                    new(VideoClip.Size, Size, Size)),
                 Alignment.Center, int.MaxValue);
             using var paint = new SKPaint { IsAntialias = true, Color = tint };
             _lettering.Draw(canvas, paint, -VideoClip.Size / 2, useColorTags: true);

@@ -1,13 +1,17 @@
 namespace Orvo.Engine;
 
-/// <summary>A number that changes in a shot: 3 stays, [3, 5] drifts evenly over the shot, {1: 3, 2.5: 5} eases between times.</summary>
+/// <summary>
+/// A number that changes in a shot: 3 stays, [3, 5] drifts evenly over the shot, {1: 3, 2.5: 5} eases between times.
+/// </summary>
 internal sealed class VideoTrack(float[] values, float[]? times = null) : IFromData<VideoTrack>
 {
     public static VideoTrack FromData(DataNode node)
     {
         var keys = node is DataMap ? node.As<SortedDictionary<float, float>>() : null;
         var values = keys?.Values.ToArray() ?? node.As<float[]>();
-        return values.Length > 0 ? new VideoTrack(values, keys?.Keys.ToArray()) : throw new ContentException(node, "expected numbers");
+        return values.Length > 0
+            ? new VideoTrack(values, keys?.Keys.ToArray())
+            : throw new ContentException(node, "expected numbers");
     }
 
     public float At(float time, float shotLength)

@@ -7,7 +7,7 @@ public sealed class RigSubject : IPictureSubject
     public string Name => "rig";
 
     public string Usage =>
-        "NAME [ANIMATION...] [--frames N] [--skin NAME] [--area LEFT,BOTTOM,RIGHT,TOP] - a strip of each, or the middle of them all";
+        "NAME [ANIMATION...] [--frames N] [--skin NAME] [--area L,B,R,T] - a strip of each, or the middle of them all";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -28,11 +28,12 @@ public sealed class RigSubject : IPictureSubject
             return (Caption: $"{name} {skeleton.Current?.Time:0.00}", Skeleton: skeleton);
         })).ToList();
 
-        var area = arguments.Option("area") is { } text && SvgStyle.ParseNumbers(text) is [var left, var bottom, var right, var top]
+        var area = SvgStyle.ParseNumbers(arguments.Option("area") ?? "") is [var left, var bottom, var right, var top]
             ? new SKRect(left, bottom, right, top)
             : SKRect.Inflate(poses.Select(pose => pose.Skeleton.Measure()).Aggregate(SKRect.Union), 20, 20);
         var columns = frames > 1 ? frames : (int)MathF.Ceiling(MathF.Sqrt(poses.Count * 1.3f * area.Height / area.Width));
-        return FrameStrip.Draw([.. poses.Select(pose => (pose.Caption, Painter(pose.Skeleton)))], Math.Min(columns, poses.Count), area);
+        return FrameStrip.Draw([.. poses.Select(pose => (pose.Caption, Painter(pose.Skeleton)))],
+            Math.Min(columns, poses.Count), area);
     }
 
     private static Action<SKCanvas> Painter(Skeleton skeleton) => canvas => skeleton.DrawAsOne(canvas, SKColors.White);

@@ -17,7 +17,8 @@ public sealed class VideoSubject : IPictureSubject
             times.AddRange(Enumerable.Range(0, 12).Select(i => clip.Length * (i + 0.5f) / 12));
         }
 
-        return FrameStrip.Draw([.. times.Select(time => ($"{time:0.0} s", (Action<SKCanvas>)(canvas => clip.Draw(canvas, time))))],
+        return FrameStrip.Draw(
+            [.. times.Select(time => ($"{time:0.0} s", (Action<SKCanvas>)(canvas => clip.Draw(canvas, time))))],
             (int)MathF.Round(MathF.Sqrt(times.Count)), SKRect.Inflate(SKRect.Empty, VideoClip.Size.X / 2, VideoClip.Size.Y / 2));
     }
 }

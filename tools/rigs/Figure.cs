@@ -8,7 +8,9 @@ internal sealed record FigureSlot(string Name, int[] Bones, Color Tint, List<Rig
     public List<string> Variants { get; } = [.. Parts.Select(part => part.Variant).Distinct()];
 }
 
-/// <summary>The bones, slots and limbs of a rig and of the rigs that it embeds, whose names get a prefix: "captor.head".</summary>
+/// <summary>
+/// The bones, slots and limbs of a rig and of the rigs that it embeds, whose names get a prefix: "captor.head".
+/// </summary>
 internal sealed class Figure
 {
     public Figure(RigSource source, RigFiles files)
@@ -80,7 +82,8 @@ internal sealed class Figure
 
             Bones = [.. Bones, words.Count is 1 or 2 && Notation.Numbers(words[^1], node) is [var x, var y]
                 ? new RigBone(prefix + name, words.Count == 2 ? Bone(words[0], node) : -1, new Vector2(x, y))
-                : throw new ContentException(node, "a bone is written \"parent x,y\", with \"trail\" after it if it hangs loose")];
+                : throw new ContentException(node,
+                    "a bone is written \"parent x,y\", with \"trail\" after it if it hangs loose")];
         }
 
         foreach (var (name, node) in source.Limbs)
@@ -88,7 +91,8 @@ internal sealed class Figure
             Limbs.Add(Notation.Words(node) is [var upper, var lower, var end, var bend and ("left" or "right")]
                 && Chain([upper, lower, end], node) is var chain
                     ? new Limb(prefix + name, chain[0], chain[1], chain[2], bend == "left" ? 1 : -1)
-                    : throw new ContentException(node, "a limb is three bones and the side it bends to: \"thigh shin foot right\""));
+                    : throw new ContentException(node,
+                        "a limb is three bones and the side it bends to: \"thigh shin foot right\""));
         }
 
         int[] Chain(string[] names, DataNode at)

@@ -1,7 +1,7 @@
 namespace Orvo.Tools;
 
 /// <summary>Two bones that bend so that a third lands on a target: a leg with its foot, an arm with its hand.</summary>
-/// <param name="Bend">1 if the middle joint turns anticlockwise, as an elbow does in a figure facing right; -1 for a knee.</param>
+/// <param name="Bend">1 if the middle joint bends as an elbow does in a figure facing right; -1 for a knee.</param>
 /// <param name="First">Where its channels begin in a pose.</param>
 internal sealed record Limb(string Name, int Upper, int Lower, int End, int Bend, int First = 0)
 {

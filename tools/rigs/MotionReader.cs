@@ -1,6 +1,8 @@
 namespace Orvo.Tools;
 
-/// <summary>Reads a rig's poses and animations. A prefix says whose they are: "" for the rig's own, or an embedded rig's.</summary>
+/// <summary>
+/// Reads a rig's poses and animations. A prefix says whose they are: "" for the rig's own, or an embedded rig's.
+/// </summary>
 internal sealed class MotionReader(Figure figure)
 {
     private const string EventWord = "event=";
@@ -76,8 +78,9 @@ internal sealed class MotionReader(Figure figure)
 
             var words = Notation.Words(line).SelectMany(word => word == ".." ? previous : [word]).ToLookup(IsEvent);
             previous = [.. words[false]];
-            keys.Add(new Timeline.Key(time, head is [_, var ease] ? new DataScalar(ease, line.File, line.Line).As<Ease>() : default,
-                ReadLine(previous, line, prefix), [.. words[true].Select(word => word[EventWord.Length..])]));
+            var easing = head is [_, var ease] ? new DataScalar(ease, line.File, line.Line).As<Ease>() : default;
+            keys.Add(new Timeline.Key(time, easing, ReadLine(previous, line, prefix),
+                [.. words[true].Select(word => word[EventWord.Length..])]));
         }
 
         return keys;

@@ -74,7 +74,7 @@ internal static class RigCompiler
         var options = new BakeOptions("figure", Colours: slot.Source.Colours);
         var first = slot.Parts[0].Style;
         return new RigSlot(slot.Name, slot.Bones, first.Number("softness", DefaultSoftness), first.Own("unlit") is not null,
-            [.. slot.Parts.Select(part =>
-                new RigPicture(slot.Variants.IndexOf(part.Variant), SkinsOf(part), SpriteBaker.Bake(part.Sheet, part.Id, options)))]);
+            [.. slot.Parts.Select(part => new RigPicture(
+                slot.Variants.IndexOf(part.Variant), SkinsOf(part), SpriteBaker.Bake(part.Sheet, part.Id, options)))]);
     }
 }

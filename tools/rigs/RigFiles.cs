@@ -14,7 +14,8 @@ internal sealed class RigFiles(ImportContext context)
 
     /// <summary>A sheet that lies beside the file which names it.</summary>
     public SvgSheet ReadSheet(DataNode name) =>
-        new(Existing(name, name.File[..(name.File.LastIndexOf('/') + 1)] + name.AsString()), path => context.ReadText(path[RootLength..]));
+        new(Existing(name, name.File[..(name.File.LastIndexOf('/') + 1)] + name.AsString()),
+            path => context.ReadText(path[RootLength..]));
 
     private string Existing(DataNode name, string path) =>
         context.Exists(path[RootLength..]) ? path : throw new ContentException(name, $"{path} does not exist");

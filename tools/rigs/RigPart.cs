@@ -1,6 +1,8 @@
 namespace Orvo.Tools;
 
-/// <summary>One top-level group of a rig's sheet. Its id reads "slot", "slot.variant", or either with ":anything" after it.</summary>
+/// <summary>
+/// One top-level group of a rig's sheet. Its id reads "slot", "slot.variant", or either with ":anything" after it.
+/// </summary>
 internal sealed record RigPart(SvgSheet Sheet, SvgStyle Style, string Id)
 {
     public string Slot => Id.Split('.', ':')[0];

@@ -116,7 +116,8 @@ internal sealed partial class RigSource
             return;
         }
 
-        var set = _sets[found.Groups[1].Value] ?? throw ContentException.Unknown(animation, "set", found.Groups[1].Value, _sets.Keys);
+        var set = _sets[found.Groups[1].Value]
+            ?? throw ContentException.Unknown(animation, "set", found.Groups[1].Value, _sets.Keys);
         foreach (var (word, line) in set.AsMap())
         {
             AddProduct(name.Replace(found.Value, word),

@@ -51,7 +51,9 @@ internal sealed partial class SettingReader(Figure figure)
 
         // Turning a limb's bone by hand lets go of the limb's target.
         var released = figure.Limbs.Where(_ => !adds).SelectMany(limb =>
-            limb.Upper == bone ? Enumerable.Range(limb.First, Limb.ChannelCount) : limb.End == bone ? [limb.AngleWeight, limb.Angle] : []);
+            limb.Upper == bone ? Enumerable.Range(limb.First, Limb.ChannelCount)
+            : limb.End == bone ? [limb.AngleWeight, limb.Angle]
+            : []);
         return numbers switch
         {
             [var angle] => [(first + Channels.Angle, angle), .. released.Select(channel => (channel, 0f))],
@@ -64,14 +66,17 @@ internal sealed partial class SettingReader(Figure figure)
     private (int, float)[]? Showing(string name, string variant)
     {
         var slot = figure.Slots.FindIndex(each => each.Name == name);
-        var index = slot < 0 ? -1 : figure.Slots[slot].Variants.FindIndex(each => each == variant || (each, variant) is ("", "on"));
+        var index = slot < 0
+            ? -1
+            : figure.Slots[slot].Variants.FindIndex(each => each == variant || (each, variant) is ("", "on"));
         return slot >= 0 && (index >= 0 || variant == "off") ? [(ChannelOf(slot, Channels.Variant), index)] : null;
     }
 
     /// <summary>A bone stands for every part that it carries.</summary>
     private (int, float)[]? Tinting(string name, int bone, Color? tint, string alpha, DataNode at)
     {
-        var slots = figure.Slots.Index().Where(slot => slot.Item.Name == name || figure.Lineage(slot.Item.Bones[0]).Contains(bone));
+        var slots = figure.Slots.Index()
+            .Where(slot => slot.Item.Name == name || figure.Lineage(slot.Item.Bones[0]).Contains(bone));
         var values = slots.SelectMany(slot => tint * slot.Item.Tint is { } colour
             ? new[] { colour.R, colour.G, colour.B }.Select((value, i) => (ChannelOf(slot.Index, Channels.Red + i), value))
             : [(ChannelOf(slot.Index, Channels.Alpha), Notation.Numbers(alpha, at)[0])]).ToArray();

@@ -1,6 +1,8 @@
 namespace Orvo.Tools;
 
-/// <summary>Hair and cloth: the tip of each loose bone is a weight on a spring, which hangs, lags and streams in the wind.</summary>
+/// <summary>
+/// Hair and cloth: the tip of each loose bone is a weight on a spring, which hangs, lags and streams in the wind.
+/// </summary>
 internal sealed class Trailing(Figure figure, float windSpeed)
 {
     private const float Stiffness = 130;

@@ -85,6 +85,8 @@ public class RigCompilerTests
     [InlineData("hips=off", "", "", 0, 220, 0)]
     [InlineData("hips=pale root.tint=#0ff", "", "", 0, 220, 0xff00ffff)]
     [InlineData("hips=0", "", "recolour: { '#ff0000': '#ffff00' }", 0, 220, 0xffffff00)]
+    [InlineData("hips=0", "", "extra: belt.svg", 0, 190, 0xffff00ff)]
+    [InlineData("hips=0", "", "extra: belt.svg", 0, 210, 0xffff0000)]
     [InlineData("shin=90", "", "", -60, 115, 0xff0000ff)]
     [InlineData("shin=90", "", "", 0, 50, 0)]
     public void DrawsWhatThePoseAndSkinShow(string pose, string skin, string more, float x, float y, uint colour)

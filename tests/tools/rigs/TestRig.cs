@@ -19,10 +19,17 @@ internal static class TestRig
         </svg>
         """;
 
+    private const string Belt = """
+        <svg xmlns="http://www.w3.org/2000/svg" finish="none">
+          <g id="belt" bone="hips" after="trouser"><rect x="-30" y="-220" width="60" height="40" fill="#ff00ff"/></g>
+        </svg>
+        """;
+
     public static Rig Build(string yaml)
     {
         using var folder = new TempFolder();
-        folder.Write("rigs/base.yaml", Base).Write("rigs/figure.svg", Art).Write("rigs/test.yaml", $"extends: base\n{yaml}");
+        folder.Write("rigs/base.yaml", Base).Write("rigs/figure.svg", Art).Write("rigs/belt.svg", Belt);
+        folder.Write("rigs/test.yaml", $"extends: base\n{yaml}");
         var context = new ImportContext(new SourceTree(folder.Path), "rigs/test.yaml");
         new RigImporter().Import(context);
         return new Rig(new AssetEntry("test", context.Outputs["rigs/test"]));

@@ -1,6 +1,8 @@
 namespace Orvo.Tools;
 
-/// <summary>Steps the legs in turn. A foot on the ground moves back at exactly the travelling speed, so it never slides.</summary>
+/// <summary>
+/// Steps the legs in turn. A foot on the ground moves back at exactly the travelling speed, so it never slides.
+/// </summary>
 /// <param name="round">Seconds for one step of every leg.</param>
 /// <param name="scale">The rig's scale: speed is given in the world's units.</param>
 internal sealed class Gait(Gait.Style style, List<Limb> legs, float round, float scale, Figure figure) : Motion

@@ -11,7 +11,9 @@ internal readonly record struct Moment(float Time, float LoopLength)
     public float Phase(float length) => Time / Period(length) % 1;
 }
 
-/// <summary>Anything that shapes a pose. It changes only the channels it has a view on, so motions can be laid over each other.</summary>
+/// <summary>
+/// Anything that shapes a pose. It changes only the channels it has a view on, so motions can be laid over each other.
+/// </summary>
 internal abstract class Motion
 {
     /// <summary>0 for a still pose.</summary>
