@@ -1,0 +1,91 @@
+namespace Orvo.Tests;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    private const string Scene = "assets/scenes/01-hall/hall.yaml";
+
+    private readonly TempFolder _folder = new TempFolder()
+        .Write("assets/templates/post.yaml", "post:\n  params: { height: required }\n  BoxCollider: { size: [10, $height] }")
+        .Write("assets/texts/notes/first.txt", "Low water.")
+        .Write(Scene, "- { use: post, height: 40 }");
+
+    private int _imported;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("- { name: A, BoxColider: {} }", "did you mean 'BoxCollider'")]
+    [InlineData("- { name: A, BoxCollider: { sise: 4 } }", "did you mean 'size'")]
+    [InlineData("- { name: A, x: left }", "expected a number")]
+    [InlineData("- { name: A, SpriteRenderer: { sprite: no/such } }", "unknown Sprite 'no/such'")]
+    [InlineData("- { name: Tick, Toggle: { mark: Tock } }", "did you mean 'Tick'")]
+    [InlineData("- { use: pots }", "did you mean 'post'")]
+    [InlineData("- { use: post }", "needs 'height'")]
+    [InlineData("- { use: post, height: tall }", "expected a number")]
+    [InlineData("- { name: A, name: B }", "written twice")]
+    [InlineData("- { name: A ]", "bad YAML")]
+    public void AMistakeIsReportedWithItsFileAndLine(string line, string expected)
+    {
+        _folder.Write(Scene, $"- name: Fine\n{line}");
+        var error = Assert.Single(Build());
+        Assert.StartsWith($"{Scene}:2: ", error);
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsImportedAgainAndWhatIsGoneIsRemoved()
+    {
+        Assert.Empty(Build());
+        Assert.Empty(Build());
+        Assert.Equal(0, _imported);
+
+        _folder.Write("assets/templates/post.yaml", "post: { params: { height: 0 }, y: $height }");
+        Directory.Delete(_folder["assets/texts"], recursive: true);
+        Assert.Empty(Build());
+
+        Assert.Equal(2, _imported);
+        Assert.False(File.Exists(_folder["out/AssetBundles/texts"]));
+        using var run = new TestRun(_folder["out"]);
+        Scenes.Load(1);
+        Assert.Equal(40, run.Find("Post").Position.Y);
+    }
+
+    [Fact]
+    public void ASceneLoadsOverFramesAndReplacesAllButWhatIsKept()
+    {
+        Build();
+        using var run = new TestRun(_folder["out"]);
+        Scenes.Load(1);
+        var (old, kept) = (run.Find("Post"), new SceneObject("Kept", Scenes.Root));
+        Scenes.Keep(kept);
+
+        var loading = Scenes.LoadAsync(1);
+        Assert.False(loading.IsDone);
+        Assert.True(run.StepUntil(() => loading.IsDone, 1));
+
+        Assert.Equal((true, false, 1f), (old.IsDestroyed, kept.IsDestroyed, loading.Progress));
+        Assert.True(run.Find("Post").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AnAssetOutlivesItsPackageAndADamagedPackageIsNone()
+    {
+        Build();
+        using var run = new TestRun(_folder["out"]);
+        var package = Content.OpenPackage(_folder["out/AssetBundles/texts"])!;
+        var text = package.Load<TextAsset>("first")!;
+        package.Unload(releaseAssets: false);
+        Assert.Equal("Low water.", text.Text);
+        Assert.Null(package.OrNull());
+
+        File.WriteAllBytes(_folder["out/AssetBundles/texts"], File.ReadAllBytes(_folder["out/AssetBundles/texts"])[..40]);
+        Assert.Null(Content.OpenPackage(_folder["out/AssetBundles/texts"]));
+        run.ExpectError("cannot be read");
+    }
+
+    private List<string> Build()
+    {
+        _imported = 0;
+        return new ContentBuild(_folder["assets"], _folder["out"], _folder["cache"]) { Progress = (_, total) => _imported = total }.Run();
+    }
+}
