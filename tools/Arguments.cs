@@ -25,5 +25,13 @@ public sealed class Arguments(string[] words)
         var text => T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new UsageException($"--{name} takes a number"),
     };
 
+    public T Choice<T>(string name, T fallback) where T : struct, Enum => Option(name) switch
+    {
+        null => fallback,
+        var text => Enum.TryParse<T>(text, ignoreCase: true, out var choice)
+            ? choice
+            : throw new UsageException($"--{name} is one of {string.Join(", ", Enum.GetNames<T>())}"),
+    };
+
     private static bool IsOption(string word) => word.StartsWith("--", StringComparison.Ordinal);
 }

@@ -31,6 +31,16 @@ public sealed partial class Sprite(AssetEntry entry) : Asset(entry)
     /// <summary>The bitmap, which covers <see cref="SpriteShape.Trim"/>.</summary>
     public SKImage Image => _image ?? Decode();
 
+    /// <summary>The same picture in far fewer pixels, for a thumbnail. It leaves the full bitmap undecoded.</summary>
+    public Sprite Reduced(int divisor)
+    {
+        using var full = SKBitmap.Decode(Entry.ReadBytes().AsSpan(SpriteShape.ByteCount));
+        var size = new SKSizeI(Math.Max(1, full.Width / divisor), Math.Max(1, full.Height / divisor));
+        using var small = full.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var encoded = small.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite((Shape with { Density = Shape.Density / divisor }).Pack(encoded.AsSpan()));
+    }
+
     public override void Preload() => _ = Image;
 
     public override void Release()

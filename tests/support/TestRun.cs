@@ -6,7 +6,7 @@ namespace Orvo.Tests;
 public class TestRun(string? contentFolder = null, string? dataFolder = null, int seed = 1)
     : HeadlessRun(contentFolder ?? BuiltContent.Value, dataFolder, seed, typeof(TestRun).Assembly)
 {
-    private static readonly Lazy<string> BuiltContent = new(() =>
+    internal static readonly Lazy<string> BuiltContent = new(() =>
     {
         ContentCommand.Build();
         return Repository.Content;
@@ -25,18 +25,9 @@ public class TestRun(string? contentFolder = null, string? dataFolder = null, in
         return this;
     }
 
-    public SceneObject Find(string path) => Scenes.FindObject(path) ?? throw new InvalidOperationException($"There is no {path}.");
-
-    public T Find<T>(string path) where T : class => Find(path).Require<T>();
-
-    /// <summary>Asserts that such an error was logged, and forgives it.</summary>
-    public void ExpectError(string part) => Assert.True(
-        Errors.RemoveAll(error => error.Contains(part, StringComparison.Ordinal)) > 0,
-        $"No error with \"{part}\" among: {string.Join('\n', Errors)}");
-
     public override void Dispose()
     {
         base.Dispose();
-        Assert.True(Errors.Count == 0, $"Unexpected errors:\n{string.Join('\n', Errors.Distinct().Take(5))}");
+        this.AssertNoErrors();
     }
 }

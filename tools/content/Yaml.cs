@@ -52,7 +52,9 @@ public sealed class Yaml
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new DataScalar(null, _file, line),
             Scalar scalar => new DataScalar(scalar.Value, _file, line),
             SequenceStart => ReadList(line),
-            _ => ReadMap(line),
+
+            // The "a: b" of "[a: b]" has no position of its own, but its key has.
+            _ => ReadMap(Math.Max(line, (int)_parser.Current!.Start.Line)),
         };
         if (!start.Anchor.IsEmpty)
         {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Orvo.Tools;
 
 /// <summary>A headless run for taking one picture. It applies the options that all subjects share.</summary>
-public sealed class Studio : HeadlessRun
+public sealed class Studio : GameRun
 {
     public Studio(Arguments arguments)
     {
@@ -18,8 +18,7 @@ public sealed class Studio : HeadlessRun
 
         if (arguments.Flag("live"))
         {
-            Scenes.Load(0);
-            Step();
+            Boot().NewGame();
         }
     }
 

@@ -3,7 +3,7 @@ namespace Orvo.Tools;
 /// <summary>Expands the templates in each scene file, and builds the templates that ask to be exported.</summary>
 public sealed class SceneImporter : Importer
 {
-    private const string SceneFolder = "scenes/";
+    internal const string SceneFolder = "scenes/";
 
     public override bool Accepts(string path) => path.EndsWith(".yaml", StringComparison.Ordinal)
         && (path.StartsWith(SceneFolder, StringComparison.Ordinal) || path.StartsWith(TemplateExpander.Folder, StringComparison.Ordinal));

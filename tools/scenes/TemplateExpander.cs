@@ -124,9 +124,32 @@ public sealed class TemplateExpander
         return made;
     }
 
-    private DataMap Use(DataNode name, DataMap source, Scope scope, out DataMap parameters)
+    /// <summary>A template that extends another is a use of it that takes all of its parameters too, and passes them on.</summary>
+    private DataMap Find(DataNode name, int depth = 0)
     {
         var template = _templates.GetValueOrDefault(name.AsString()) ?? throw ContentException.Unknown(name, "template", name.AsString(), _templates.Keys);
+        if (template["extends"] is not { } baseName)
+        {
+            return template;
+        }
+
+        var inherited = depth < DeepestUse
+            ? Find(baseName, depth + 1)["params"]?.AsMap()
+            : throw new ContentException(name, $"the template '{name.AsString()}' extends itself");
+        var use = new DataMap(template.File, template.Line) { ["use"] = baseName, ["params"] = inherited };
+        foreach (var key in inherited?.Keys ?? [])
+        {
+            use[key] = new DataScalar($"${key}", template.File, template.Line);
+        }
+
+        use = Merge(use, template).AsMap();
+        use["extends"] = null;
+        return use;
+    }
+
+    private DataMap Use(DataNode name, DataMap source, Scope scope, out DataMap parameters)
+    {
+        var template = Find(name);
         parameters = template["params"]?.AsMap() ?? new DataMap(template.File, template.Line);
         var given = source["with"] is { } with ? scope.Substitute(with).AsMap().Allow([.. parameters.Keys]) : null;
 
@@ -147,6 +170,11 @@ public sealed class TemplateExpander
         var made = new DataMap(source.File, source.Line);
         ExpandOne(template, inner).ToList().ForEach(entry => made[entry.Key] = entry.Value);
         _depth--;
+        if (_templates[name.AsString()]["extends"] != null && template["name"] == null)
+        {
+            made["name"] = null;
+        }
+
         made["name"] ??= new DataScalar(string.Concat(name.AsString().Split('-').Select(word => char.ToUpperInvariant(word[0]) + word[1..])), name.File, name.Line);
         return made;
     }

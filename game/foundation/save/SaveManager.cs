@@ -1,0 +1,201 @@
+using System.Text;
+
+namespace Orvo.Game;
+
+/// <summary>Everything that outlasts a run: the save slots, the whole-game record and the options.</summary>
+public sealed class SaveManager : Manager<SaveManager>
+{
+    public const string InGameSaveDataKey = "Hbmh6_fkhyqqvljntmde";
+    public const string OutGameSaveDataKey = "Bgql6_ptlzpcywdicxxeop";
+    public const string OptionSaveDataKey = "Dltt9_yrrzcbpqxqbe";
+
+    /// <summary>One record for each name of <see cref="EInGameSaveSlotType"/>. The last is stored but never played.</summary>
+    public const int SlotRecordCount = 5;
+
+    private RecordStore _store = null!;
+
+    public enum EInGameSaveSlotType
+    {
+        None = -1,
+        Slot0,
+        Slot1,
+        Slot2,
+        Slot3,
+    }
+
+    public OrvoSaveData OrvoSaveData => _store.Container;
+    public InGameSaveData[] InGameSaveDatas { get; private set; } = [];
+    public OutGameSaveData OutGameSaveData { get; private set; } = null!;
+    public OptionSaveData OptionSaveData { get; private set; } = null!;
+    public EInGameSaveSlotType CurrentInGameSaveSlotType { get; set; } = EInGameSaveSlotType.None;
+
+    public InGameSaveData? CurrentInGameSaveData =>
+        CurrentInGameSaveSlotType == EInGameSaveSlotType.None ? null : InGameSaveDatas[(int)CurrentInGameSaveSlotType];
+
+    private static string Folder => Device.Current.DataFolder;
+
+    public static string SetEncryptedString(string passPhrase, string text) => SaveCipher.Encrypt(passPhrase, text);
+
+    public static string GetDecrpytedString(string passPhrase, string text) => SaveCipher.Decrypt(passPhrase, text);
+
+    /// <summary>Empties the save file. Refused once the game runs, since the next store would bring it all back.</summary>
+    public static bool ClearSaveData()
+    {
+        if (!HasInstance)
+        {
+            new OrvoSaveData(Folder).SaveToDisc();
+        }
+
+        return !HasInstance;
+    }
+
+    public void Initialize()
+    {
+        Register();
+        _store = new RecordStore(Folder, BuildSettings.Current.KeyPassPhrase, BuildSettings.Current.ValuePassPhrase);
+        _store.Open();
+        CurrentInGameSaveSlotType = EInGameSaveSlotType.None;
+
+        OutGameSaveData = _store.Load<OutGameSaveData>(OutGameSaveDataKey)
+            ?? StartAfresh(nameof(OutGameSaveData), OutGameSaveDataKey, new OutGameSaveData());
+        OutGameSaveData.Check();
+        LoadGameSaveData();
+        OptionSaveData = _store.Load<OptionSaveData>(OptionSaveDataKey)
+            ?? StartAfresh(nameof(OptionSaveData), OptionSaveDataKey, new OptionSaveData());
+    }
+
+    public void LoadGameSaveData()
+    {
+        InGameSaveDatas = _store.Load<InGameSaveData[]>(InGameSaveDataKey)
+            ?? StartAfresh(nameof(InGameSaveDatas), InGameSaveDataKey, NewSlots());
+
+        var tables = DatabaseManager.Instance;
+        foreach (var slot in InGameSaveDatas)
+        {
+            slot.Check(tables.GetAllQuestDataList(), tables.GetAllLootingDataList(), tables.GetAllTutorialIDList());
+        }
+    }
+
+    public bool SaveInGameSaveDatas()
+    {
+        Log.Info("SaveManager : SaveInGameSaveDatas");
+        return _store.Store(InGameSaveDataKey, InGameSaveDatas);
+    }
+
+    /// <summary>If the file cannot be written, the slot keeps what it had, in later writes too.</summary>
+    public bool TryReplaceSlot(EInGameSaveSlotType slot, InGameSaveData record)
+    {
+        (var before, InGameSaveDatas[(int)slot]) = (InGameSaveDatas[(int)slot], record);
+        if (SaveInGameSaveDatas())
+        {
+            return true;
+        }
+
+        InGameSaveDatas[(int)slot] = before;
+        _store.Stage(InGameSaveDataKey, InGameSaveDatas);
+        return false;
+    }
+
+    public bool SaveOutGameSaveData()
+    {
+        Log.Info("SaveManager : SaveOutGameSaveData");
+        return _store.Store(OutGameSaveDataKey, OutGameSaveData);
+    }
+
+    public bool SaveOptionSaveData()
+    {
+        Log.Info("SaveManager : SaveOptionData");
+        return _store.Store(OptionSaveDataKey, OptionSaveData);
+    }
+
+    public void SetCurrentInGameSaveSlotType(EInGameSaveSlotType slot) => CurrentInGameSaveSlotType = slot;
+
+    /// <summary>Refreshes the slot in play from the live game, without writing it.</summary>
+    public bool UpdateCurrentInGameSaveData()
+    {
+        CurrentInGameSaveData?.Update();
+        return CurrentInGameSaveData is not null;
+    }
+
+    public bool IsAchievementClear(string id)
+    {
+        if (!OutGameSaveData.AchievementDictionary.TryGetValue(id, out var isClear))
+        {
+            Log.Error("IsAchievementClear not found");
+        }
+
+        return isClear;
+    }
+
+    public bool ClearAchievement(string id)
+    {
+        if (!OutGameSaveData.AchievementDictionary.ContainsKey(id))
+        {
+            Log.Error($"ClearAchievement Not ContainKey {id}");
+            return false;
+        }
+
+        Log.Info($"ClearAchievement : {id}");
+        OutGameSaveData.AchievementDictionary[id] = true;
+        MarketManager.Instance.ClearAchievement(id);
+        return SaveOutGameSaveData();
+    }
+
+    public bool SaveMainMenuBackgroundIndex(int index)
+    {
+        OutGameSaveData.SetMainMenuBackgroundIndex(index);
+        return SaveOutGameSaveData();
+    }
+
+    public bool ResetMainMenuBackgroundIndex()
+    {
+        OutGameSaveData.ResetMainMenuBackgroundIndex();
+        return SaveOutGameSaveData();
+    }
+
+    public bool SaveOylaSkinAssetBundleName(string name)
+    {
+        OutGameSaveData.SetOylaSkinAssetBundleName(name);
+        return SaveOutGameSaveData();
+    }
+
+    public void SaveToCloud(HttpUtil.HttpRequestCallBack? onSuccess, HttpUtil.HttpRequestCallBack? onFail) =>
+        CloudSave.GetInstance().Save(OrvoSaveData.SerializeToByteArray(), onSuccess, onFail);
+
+    /// <summary>Replaces the slots by the cloud's. A download that holds no readable slots changes nothing.</summary>
+    public void LoadFromCloud(HttpUtil.HttpRequestCallBack? onSuccess, HttpUtil.HttpRequestCallBack? onFail)
+    {
+        CloudSave.GetInstance().Load(Install, onFail);
+
+        void Install(string answer)
+        {
+            if (_store.TryInstall<InGameSaveData[]>(Encoding.UTF8.GetBytes(answer), InGameSaveDataKey, out var problem))
+            {
+                LoadGameSaveData();
+                onSuccess?.Invoke(answer);
+            }
+            else
+            {
+                onFail?.Invoke(problem);
+            }
+        }
+    }
+
+    private static InGameSaveData[] NewSlots() => [.. Enumerable.Range(0, SlotRecordCount).Select(_ => new InGameSaveData())];
+
+    private T StartAfresh<T>(string name, string recordKey, T record)
+    {
+        // Not an error by itself: every first start comes here. The store reports a record that was there and is lost.
+        Log.Info($"SaveManager : {name} is Null");
+        if (_store.Store(recordKey, record))
+        {
+            Log.Info($"SaveManager : Create New {name}");
+        }
+        else
+        {
+            Log.Error($"SaveManager : Error New {name}");
+        }
+
+        return record;
+    }
+}

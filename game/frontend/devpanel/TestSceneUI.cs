@@ -1,0 +1,34 @@
+using static Orvo.Game.SceneSettingManager;
+
+namespace Orvo.Game;
+
+/// <summary>Jumps to a chapter's start point. An index that the chapter lacks means its first.</summary>
+public sealed class TestSceneUI : BaseTestUI
+{
+    [SceneValue] private Dropdown _sceneDropdown = null!;
+    [SceneValue] private InputField _waypointField = null!;
+    [SceneValue] private Button _executeButton = null!;
+
+    protected override void OnFirstFrame()
+    {
+        _sceneDropdown.Options = ["Opening", "School", "Police", "Market", "Station", "Hospital", "Gym", "Epilogue"];
+        Listen(_executeButton.Clicks, _ => Jump());
+    }
+
+    private void Jump()
+    {
+        var scene = EScene.Opening + _sceneDropdown.Value;
+        if (!int.TryParse(_waypointField.Value, out var waypoint))
+        {
+            SetAlarmTextCoroutine(Failure, "WaypointIdx Error");
+        }
+        else if (scene > EScene.Gym)
+        {
+            SetAlarmTextCoroutine(Failure, "Target Scene Error");
+        }
+        else if (!SceneSettingManager.Instance.IsSceneMoving)
+        {
+            SceneSettingManager.Instance.MoveInGameScene(scene, waypoint, isFlipX: false, null, null);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using static Orvo.Game.OrvoDefine;
+using Slot = Orvo.Game.SaveManager.EInGameSaveSlotType;
+using Sound = Orvo.Game.OrvoDefine.AudioClip;
+
+namespace Orvo.Game;
+
+// Saving into a slot and deleting one.
+public sealed partial class SaveLoadUI
+{
+    private static AlarmBoxUI Box => UIManager.Instance.AlarmBoxUI;
+
+    private void AskToOverwrite(Slot slot)
+    {
+        UIPlayOneShotSFXByName(Sound.Save_Saved);
+        Box.Show();
+        Box.SetAlarmBoxView(
+            SystemText.Of(SystemTextID.SaveConfirm), SystemText.Of(SystemTextID.Yes), SystemText.Of(SystemTextID.No),
+            () => SaveInto(slot, Sound.Save_Overwrite), () => UIPlayOneShotSFXByName(Sound.Save_Close),
+            playYesDefaultSFX: false, playNoDefaultSFX: false);
+    }
+
+    private void SaveInto(Slot slot, string sound)
+    {
+        var snapshot = new InGameSaveData();
+        snapshot.Update();
+        if (TryWrite(slot, snapshot))
+        {
+            UIPlayOneShotSFXByName(sound);
+            Saves.SaveOutGameSaveData();
+            Saves.CurrentInGameSaveSlotType = slot;
+        }
+    }
+
+    private void AskToDelete()
+    {
+        var slot = SlotOf(_confirmMainMenuPlayButton!);
+        UIPlayOneShotSFXByName(Sound.MenuConfirm);
+        _confirmGroup.SetSelectedIndex(DeleteEntry);
+        Box.Show();
+        Box.SetAlarmBoxView(
+            SystemText.Of(SystemTextID.CheckDeleteSaveData), SystemText.Of(SystemTextID.Yes), SystemText.Of(SystemTextID.No),
+            Delete, static () => { });
+
+        void Delete()
+        {
+            TryWrite(slot, new InGameSaveData());
+            CloseConfirm();
+        }
+    }
+
+    private bool TryWrite(Slot slot, InGameSaveData record)
+    {
+        if (!Saves.TryReplaceSlot(slot, record))
+        {
+            StartRoutine(ReportFailure(SystemTextID.SaveFailed));
+            return false;
+        }
+
+        RefreshEntries();
+        return true;
+    }
+
+    /// <summary>A frame later, because a box whose answer led here closes itself afterwards.</summary>
+    private IEnumerator ReportFailure(string textID)
+    {
+        yield return null;
+        UIPlayOneShotSFXByName(Sound.MenuCannot);
+        ShowNotice(textID);
+    }
+
+    private static void ShowNotice(string textID)
+    {
+        Box.Show();
+        Box.SetAlarmBoxView(
+            SystemText.Of(textID), "", SystemText.Of(SystemTextID.NetWorkClose), null, static () => { }, isHiding_EButton: true);
+    }
+}

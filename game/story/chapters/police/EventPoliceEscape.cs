@@ -1,0 +1,49 @@
+using static Orvo.Game.Stage;
+
+namespace Orvo.Game;
+
+/// <summary>Oyla ducks behind the next door while the killer searches past her and melts away.</summary>
+public sealed class EventPoliceEscape : EventPathMoveKillerChase
+{
+    private const float MusicFadeTime = 3;
+
+    [SceneValue] private Waypoint _monsterScoutWaypoint = null!;
+    [SceneValue] private float _monsterScoutSpeed = 500;
+    [SceneValue] private SceneObject? _goMonsterLight;
+    [SceneValue] private string _questID = "";
+
+    protected override IEnumerator Process()
+    {
+        yield return BottomCover.ShowAndFadeIn(FadeTime);
+        yield return PathMove();
+
+        ActorSkeleton.FlipX = true;
+        Actor.PlaceAt(MonsterStartWaypoint);
+        Player.OnHide(EventHiding.EType.C);
+        ActorSkeleton.PlayAnimation(MonsterController.AnimationNameRunScout, true);
+
+        // On the actor, because this spot's room has just been hidden.
+        var search = Actor.StartRoutine(KillerMoveCoroutine(_monsterScoutWaypoint.Owner, _monsterScoutSpeed));
+        _goMonsterLight?.SetActive(false);
+        yield return BottomCover.FadeOutAndHide(FadeTime);
+        yield return search;
+
+        yield return ActorSkeleton.PlayAndWait(MonsterController.AnimationNameIdleScout1);
+        yield return ActorSkeleton.PlayAndWait(MonsterController.AnimationNameDisappear);
+        ActorSkeleton.Owner.SetActive(false);
+        ChangeMusic(OrvoDefine.AudioClip.Mute, OrvoDefine.AudioClip.Amb_Nightmare);
+        yield return Wait.Seconds(MusicFadeTime);
+
+        yield return Player.SpineActionEndHide(EventHiding.EType.C);
+        yield return Wait.Seconds(1);
+        yield return Dialogue(OrvoDefine.UniqueDialogueID.PoliceEscapeDialogueID);
+        ClearQuest(_questID);
+        ChangeMusic(OrvoDefine.AudioClip.Police_Horror, OrvoDefine.AudioClip.Horror_Mood);
+    }
+
+    private static void ChangeMusic(string main, string sub)
+    {
+        Audio.PlayMainBGM(Clip(main), MusicFadeTime);
+        Audio.PlaySubBGM(Clip(sub), MusicFadeTime);
+    }
+}

@@ -1,0 +1,30 @@
+using static Orvo.Game.Stage;
+
+namespace Orvo.Game;
+
+/// <summary>A save point. If it auto-plays, it saves into the current slot without a word. Neither works during a chase.</summary>
+public sealed class EventSave : OrvoEventNoneInteraction
+{
+    public override bool IsNoneInteraction => true;
+
+    protected override void EventActionProcess()
+    {
+        if (!IsChased && SaveManager.Instance.UpdateCurrentInGameSaveData())
+        {
+            SaveManager.Instance.SaveInGameSaveDatas();
+        }
+    }
+
+    protected override IEnumerator Process()
+    {
+        if (IsChased)
+        {
+            yield return RefuseWhileChased();
+            yield break;
+        }
+
+        UI.SaveLoadUI.ViewType = SaveLoadUI.EViewType.Save;
+        UI.SaveLoadUI.Show();
+        yield return WhileShown(UI.SaveLoadUI);
+    }
+}

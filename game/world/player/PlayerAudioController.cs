@@ -1,0 +1,65 @@
+namespace Orvo.Game;
+
+/// <summary>Her heart and her breath, and a source that story events borrow for their effects.</summary>
+public sealed class PlayerAudioController : Component
+{
+    /// <summary>Seconds over which the heartbeat makes way for a dialogue, and comes back.</summary>
+    public const float DialogueBioAudioFadeTime = 2;
+
+    [SceneValue] private AudioController _exhaustedAudioController = null!;
+
+    private readonly RoutineSlot _fade;
+    private AudioClip? _exhaustedAudioClip;
+    private AudioClip? _pantedAudioClip;
+    private AudioClip? _windedAudioClip;
+
+    public PlayerAudioController() => _fade = new(this);
+
+    [SceneValue] public AudioController EventTriggerAudioController { get; private set; } = null!;
+
+    public void Initialize()
+    {
+        EventTriggerAudioController.InitializeAsEffect();
+        _exhaustedAudioController.InitializeAsEffect();
+        _exhaustedAudioController.AudioSource.Loop = true;
+
+        var clips = ResourcesManager.Instance;
+        _exhaustedAudioClip = clips.GetAudioClip(OrvoDefine.AudioClip.OylaHeartBeat2);
+        _pantedAudioClip = clips.GetAudioClip(OrvoDefine.AudioClip.OylaHeartBeat1);
+        _windedAudioClip = clips.GetAudioClip(OrvoDefine.AudioClip.OylaBeathless);
+        Listen(Watch(() => StateManager.Instance.CurrentSP), _ => FollowStamina());
+    }
+
+    public void FadeInExhausted(float fadeTime) => _fade.Run(AudioUtility.FadeInAudioCoroutine(_exhaustedAudioController, fadeTime));
+
+    public void FadeOutExhausted(float fadeTime) => _fade.Run(AudioUtility.FadeOutAudioCoroutine(_exhaustedAudioController, fadeTime));
+
+    public void PlayOneShotWinded() => _exhaustedAudioController.PlayOneShot(_windedAudioClip);
+
+    public void StopAll()
+    {
+        _fade.Run(null);
+        EventTriggerAudioController.Stop();
+        _exhaustedAudioController.Stop();
+    }
+
+    private void FollowStamina()
+    {
+        var (scenes, vitals) = (SceneSettingManager.Instance, StateManager.Instance);
+        if (!SceneSettingManager.IsInGameScene(scenes.CurrentScene) || scenes.IsSceneMoving)
+        {
+            return;
+        }
+
+        var heartbeat = vitals.Exhausted.IsOn ? _exhaustedAudioClip : vitals.Panted.IsOn ? _pantedAudioClip : null;
+        var source = _exhaustedAudioController.AudioSource;
+        if (heartbeat == null)
+        {
+            _exhaustedAudioController.Stop();
+        }
+        else if (!source.IsPlaying || source.Clip != heartbeat)
+        {
+            _exhaustedAudioController.Play(heartbeat);
+        }
+    }
+}

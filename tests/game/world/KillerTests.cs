@@ -1,0 +1,182 @@
+using Orvo.Game;
+using static Orvo.Game.MonsterController;
+using static Orvo.Game.PlayerController;
+using static Orvo.Tests.WorldPlay;
+
+namespace Orvo.Tests;
+
+public sealed class KillerTests
+{
+    [Fact]
+    public void HePatrolsFindsHerFollowsThroughTwoDoorsAndStrikesHerDead()
+    {
+        using var game = At("Store/Centre");
+        AudioManager.Instance.PlayMainBGM(Content.Load<AudioClip>("Music_School"), 0);
+        game.WaitUntil(() => game.Killer is { CurrentState: MonsterStatePatrol, Owner.X: > 2400 and < 2500, SpineAnimationController.FlipX: false },
+            "his round to the east", seconds: 300);
+        game.PlaceAt("Hall/EastEnd").Until<MonsterStateFind>();
+        Assert.Equal("Music_Chase", Music);
+
+        game.Press(Key.E).Wait(1).WalkTo("Cellar/EastEnd", run: true).Press(Key.E).Wait(1);
+        Assert.Equal("Boiler", game.Room());
+        game.WalkTo("Boiler/Centre").Until<MonsterStateAttack>().Wait(0.2);
+        Assert.Equal(4, game.Vitals.CurrentHP);
+
+        game.Until<MonsterStateKilledIdle>().Until<PlayerStateNone>();
+        Assert.True(game.UI.PausedUI.IsCurrentUI);
+        Assert.False(Scenes.FindObject("Boiler/Playground")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void HavingLostHerHeSearchesLeavesAndGivesTheMusicBack()
+    {
+        using var game = FoundAt("Hall/EastEnd", killerX: 2000);
+        game.Press(Key.E).Wait(1).WalkTo("Cellar/Locker");
+        game.Player.OnHide(EventHiding.EType.A);
+        game.Until<MonsterStateScout>();
+        Assert.True(game.Killer.IsPlayerPath);
+        Assert.Equal("Music_Chase", Music);
+
+        game.Until<MonsterStateTeleport>(seconds: 30).Until<MonsterStatePatrol>();
+        Assert.Equal((false, "Music_School", 5), (game.Killer.IsPlayerPath, Music, game.Vitals.CurrentHP));
+    }
+
+    [Fact]
+    public void HeGivesUpAtTheDoorOfASafeRoom()
+    {
+        using var game = FoundAt("Hall/WestEnd", killerX: -2600);
+        game.Press(Key.E).Until<MonsterStateChaseIdle>().Wait(2.1);
+        Assert.Equal("Store", game.Room());
+        Assert.IsType<MonsterStateTeleport>(game.Killer.CurrentState);
+    }
+
+    [Fact]
+    public void AFullBreathOfRunningGainsGroundButDoesNotShakeHimOff()
+    {
+        using var game = Corridor("{ use: warden }");
+        Release(game, killerX: -900);
+        game.Hold(Key.Right, Key.LeftShift).Until<PlayerStateExhaustedWalk>();
+        Assert.InRange(game.Player.Owner.X - game.Killer.Owner.X, 2000, 4000);
+        Assert.IsType<MonsterStateChase>(game.Killer.CurrentState);
+        game.Until<MonsterStateAttack>(seconds: 60);
+    }
+
+    [Theory]
+    [InlineData(450)]
+    [InlineData(650)]
+    [InlineData(850)]
+    public void AnEvadeTowardsHimSlipsPastHisStrike(float distance)
+    {
+        using var game = Corridor("{ use: warden }");
+        Release(game, killerX: 1500);
+        game.WaitUntil(() => game.Killer.Owner.X < distance, "his approach").Press(Key.Space).Hold(Key.Right, Key.LeftShift).Wait(3);
+        Assert.Equal(5, game.Vitals.CurrentHP);
+        Assert.True(game.Player.Owner.X > game.Killer.Owner.X);
+    }
+
+    [Fact]
+    public void HeSeesHerLighterFromFurtherThanHer()
+    {
+        using var game = Corridor("{ use: warden }");
+        var eyes = game.Wait(2).Killer.PatrolFindRangeController;
+        game.Killer.Owner.Position = new(1200, 360, 0);
+        game.Killer.SpineAnimationController.FlipX = true;
+        game.Wait(0.1);
+        Assert.False(eyes.Result);
+        game.Press(Key.F).Wait(1);
+        Assert.True(eyes.Result);
+        game.Press(Key.F).Wait(1);
+        Assert.False(eyes.Result);
+    }
+
+    [Theory]
+    [InlineData("Capture", true, true, true)]
+    [InlineData("Capture", true, false, false)]
+    [InlineData("Capture", false, false, false)]
+    [InlineData("UltimateCapture", true, false, false)]
+    public void OnlyAMaceAndAQuickHandEscapeHisGrip(string attack, bool hasMace, bool struggles, bool escapes)
+    {
+        using var game = Corridor($"{{ use: warden }}\n- {{ use: warden, name: Captor, attack: {attack} }}");
+        if (attack == "Capture")
+        {
+            InstanceManager.Instance.ActiveCapturedMonsterContoller(0);
+        }
+
+        InventoryManager.Instance.Mace = hasMace ? 1 : 0;
+        Release(game, killerX: 600);
+        game.Until<PlayerStateCapturedKiller>();
+        Assert.False(game.Killer.MeshRenderer.Visible);
+        if (struggles)
+        {
+            game.Struggle();
+        }
+
+        _ = escapes ? game.Until<MonsterStateMaze>() : game.Until<PlayerStateNone>();
+        Assert.Equal((escapes, escapes), (game.Player.IsControllable, game.Killer.MeshRenderer.Visible));
+        Assert.Equal(hasMace && attack != "Capture" ? 1 : 0, InventoryManager.Instance.Mace);
+    }
+
+    [Fact]
+    public void ARouteWithoutWaypointsCountsAsSwitchedOff()
+    {
+        using var game = Corridor("{ use: warden }\n- { use: patrol, points: [] }");
+        game.Killer.OnTeleport();
+        Assert.False(game.Wait(3).Killer.IsMonsterActive);
+    }
+
+    [Fact]
+    public void TheGymKillerPacesUntilHeSeesHerAndThenTakesHer()
+    {
+        using var game = Corridor("{ use: gym-warden }");
+        var killer = The<GymMonsterController>("GymWarden");
+        var (left, right) = (The<MonsterWaypoint>("Near"), The<MonsterWaypoint>("Beyond"));
+        killer.Owner.SetActive(true);
+        killer.PlaceAt(left);
+        killer.Initialize();
+        killer.SetMoveWaypoint(left, right);
+        killer.OnGymAppear();
+
+        game.WaitUntil(() => killer.SpineAnimationController.FlipX, "his turn");
+        Assert.InRange(killer.Owner.X, 1960, 2000);
+        game.Until<PlayerStateSurprise>().Until<PlayerStateCapturedKiller>().Until<PlayerStateNone>();
+    }
+
+    [Fact]
+    public void TheLastKillersLightDiesWhenHeVanishes()
+    {
+        using var game = Corridor("{ use: final-warden }\n- { use: patrol, points: [EastEnd, Beyond] }");
+        InstanceManager.Instance.SetFinalStageMonsterController(The<MonsterController>("FinalWarden"));
+        game.Killer.OnTeleport();
+        game.Until<MonsterStatePatrol>();
+        Assert.Equal(0, The<Light>("FinalWarden").Range);
+    }
+
+    private static string? Music => AudioManager.Instance.MainBGMAudioController?.AudioSource.Clip?.Name;
+
+    private static TestGame Corridor(string killers) => TestGame.In($$"""
+        - { use: stage, starts: Corridor/Centre }
+        - use: room
+          name: Corridor
+          index: 0
+          width: 60000
+          children: [{ use: point, name: Near, x: 700 }, { use: point, name: Beyond, x: 2000 }]
+        - {{killers}}
+        """, Abilities);
+
+    private static TestGame FoundAt(string place, float killerX)
+    {
+        var game = At("Store/Centre");
+        AudioManager.Instance.PlayMainBGM(Content.Load<AudioClip>("Music_School"), 0);
+        game.Killer.OnCustom();
+        Release(game.PlaceAt(place), killerX);
+        return game;
+    }
+
+    /// <summary>Sets him on her from a place in her room, as a story event would.</summary>
+    private static void Release(GameRun game, float killerX)
+    {
+        game.Killer.OnCustom();
+        game.Killer.Owner.Position = game.Player.Owner.Position with { X = killerX } + new Vector3(0, 90, 0);
+        game.Wait(0.1).Killer.OnFind();
+    }
+}

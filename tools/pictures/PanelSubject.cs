@@ -1,0 +1,33 @@
+using Orvo.Game;
+using SkiaSharp;
+
+namespace Orvo.Tools;
+
+public sealed class PanelSubject : IPictureSubject
+{
+    public string Name => "panel";
+
+    public string Usage => "NAME [--scene Test] [--quests A,B] [--items A,B] [--keys Down,E] [--language JPN] - a panel, opened in a new game";
+
+    public SKBitmap Draw(Studio studio)
+    {
+        string[] List(string option) => studio.Arguments.Option(option)?.Split(',') ?? [];
+
+        studio.Boot();
+        ApplicationManager.Instance.Language = studio.Arguments.Choice("language", ApplicationManager.ELanguage.ENG);
+        DatabaseManager.Instance.LanguageChangeLanguage(ApplicationManager.Instance.Language);
+        studio.NewGame(List("quests"));
+        Array.ForEach(List("items"), item => InventoryManager.Instance.AddItem(item));
+        if (studio.Arguments.Choice("scene", SceneSettingManager.EScene.None) is var scene and not SceneSettingManager.EScene.None)
+        {
+            studio.Enter(scene);
+        }
+
+        var panel = studio.Find(studio.Subject("the panel"));
+        panel.SetActive(true);
+        panel.Get<BaseUI>()?.Show();
+        studio.Wait(1);
+        Array.ForEach(List("keys"), key => studio.Press(Enum.Parse<Key>(key, ignoreCase: true)).Wait(0.5));
+        return studio.Shoot();
+    }
+}

@@ -1,0 +1,146 @@
+using Orvo.Game;
+using SkiaSharp;
+
+namespace Orvo.Tools;
+
+/// <summary>A room without its story running: everything that is placed in it, in the light that it has in play.</summary>
+public sealed class RoomSubject : IPictureSubject
+{
+    private const float ViewHeight = OrvoDefine.Variable.DefaultCameraOrthographicSize * 2;
+
+    /// <summary>The height of her middle in a room, and of the camera that follows her.</summary>
+    private const float PlayerY = 270;
+
+    private const float CameraY = 320;
+
+    /// <summary>How much is shown beyond the end walls, both together.</summary>
+    private const float Margins = 800;
+
+    private const int WidestPicture = 2400;
+    private const int SheetColumns = 2;
+
+    public string Name => "room";
+
+    public string Usage => "SCENE [ROOM] [--x X] [--lighter] [--flash] [--berserk] - a whole room, or all rooms; --x is her view from there";
+
+    public SKBitmap Draw(Studio studio)
+    {
+        var scene = Enum.TryParse<SceneSettingManager.EScene>(studio.Subject("the scene"), ignoreCase: true, out var named)
+            ? named
+            : throw new UsageException($"there is no scene '{studio.Subject("the scene")}'");
+        var rooms = WithComponent(Content.ReadScene((int)scene), nameof(PathManager)).ToList();
+        var name = studio.Arguments.Words.ElementAtOrDefault(2);
+        var chosen = rooms.FindAll(room => name == null || NameOf(room) == name);
+        return chosen.Count == 0 ? throw new UsageException($"the rooms of {scene} are: {string.Join(", ", rooms.Select(NameOf))}")
+            : name != null ? Shoot(studio, scene, chosen[0], WidestPicture)
+            : Sheet([.. chosen.Select(room => (NameOf(room), Shoot(studio, scene, room, WidestPicture / SheetColumns)))]);
+    }
+
+    private static string NameOf(DataMap room) => room.Require("name").AsString();
+
+    private static IEnumerable<DataMap> WithComponent(IEnumerable<DataNode> objects, string component) => objects
+        .Select(node => node.AsMap())
+        .SelectMany(each => each[component] != null ? [each] : WithComponent(each["children"]?.AsList() ?? Enumerable.Empty<DataNode>(), component));
+
+    private static SKBitmap Shoot(Studio studio, SceneSettingManager.EScene scene, DataMap source, int mostPixels)
+    {
+        // Read before the studio takes the game's components out.
+        var colours = source[nameof(PathLightController)]?.AsMap() ?? SceneColours(scene);
+        var depths = WithComponent([source], nameof(PathLayer))
+            .Select(layer => (Name: NameOf(layer), Factor: layer[nameof(PathLayer)]!.AsMap().Require("parallaxFactor").AsFloat())).ToList();
+        studio.Add([source, .. TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "picture"))]);
+
+        var (room, player) = (Scenes.Root.FindChild(NameOf(source))!, Scenes.Root.FindChild("Oyla")!);
+        var x = studio.Arguments.Number("x", 0f);
+        var isWhole = !studio.Arguments.Flag("x");
+        depths.ForEach(depth => Slide(room.FindChild(depth.Name)!, depth.Factor, isWhole ? null : x));
+        Pose(player, studio.Arguments, colours);
+        player.Position = room.Position + new Vector3(x, PlayerY, 0);
+        BringOutCreatures(room);
+        studio.StepSeconds(studio.Arguments.Number("after", 0.5));
+
+        Lighting.Ambient = Color.FromData(colours.Require(studio.Arguments.Flag("berserk") ? "berserkAmbientSkyColor" : "baseAmbientSkyColor"));
+        var camera = new SceneObject("Camera", room) { LocalPosition = new(x, CameraY, 0) }.Add<Camera>();
+        camera.Vignette = isWhole ? 0 : camera.Vignette;
+        var width = room.FindChild("Frame/RightMoveBlock")!.LocalPosition.X * 2 + Margins;
+        var scale = Math.Min(mostPixels / width, 0.6f);
+        var picture = isWhole ? FramePicture.Take(new((int)(width * scale), (int)(ViewHeight * scale))) : FramePicture.Take();
+        room.Destroy();
+        player.Destroy();
+        return picture;
+    }
+
+    private static DataMap SceneColours(SceneSettingManager.EScene scene) =>
+        WithComponent(Content.ReadScene(0), nameof(SceneSettingManager)).Single()[nameof(SceneSettingManager)]!.AsMap()
+            .Require("ambientSkyColorDataList").AsList().Select(row => row.AsMap())
+            .First(row => row.Require("scene").AsString() == scene.ToString());
+
+    /// <summary>As the camera at an x leaves the layer; with no x, each thing where she is when it is in mid-screen.</summary>
+    private static void Slide(SceneObject layer, float factor, float? cameraX)
+    {
+        if (cameraX is { } x)
+        {
+            layer.X += factor * x;
+            return;
+        }
+
+        foreach (var thing in layer.Children.Where(thing => thing.Get<SpriteRenderer>() is not { Tiled: true }))
+        {
+            thing.X /= 1 - factor;
+        }
+    }
+
+    private static void Pose(SceneObject player, Arguments arguments, DataMap colours)
+    {
+        var (held, light) = arguments.Flag("lighter") ? ("Light", "RightLighter")
+            : arguments.Flag("flash") ? ("Flash", "RightFlash")
+            : ("None", "RightGlow");
+        var rig = player.FindChild("LightRig")!;
+        var glow = rig.FindChild("RightGlow")!;
+        if (colours["playerNoneLightColor"] is { } colour)
+        {
+            glow.Require<Light>().Color = Color.FromData(colour);
+        }
+
+        glow.SetActive(false);
+        rig.FindChild(light)!.SetActive(true);
+        rig.FindChild("States/EmptyHanded")!.SetActive(true);
+        player.Require<SkeletonRenderer>().Play(string.Format(PlayerController.AnimationNameIdle1Format, held), loop: true);
+    }
+
+    private static void BringOutCreatures(SceneObject room)
+    {
+        foreach (var skeleton in room.GetAllInChildren<SkeletonRenderer>())
+        {
+            if (skeleton.AnimationName == TrapController.AnimationNameHide && skeleton.Rig!.HasAnimation(TrapController.AnimationNameIdle))
+            {
+                skeleton.Play(TrapController.AnimationNameIdle, loop: true);
+            }
+        }
+    }
+
+    private static SKBitmap Sheet(List<(string Name, SKBitmap Picture)> rooms)
+    {
+        var rows = rooms.Chunk(SheetColumns).Select(row => (Cells: row, Height: row.Max(cell => cell.Picture.Height) + 6)).ToList();
+        var sheet = new SKBitmap(WidestPicture, rows.Sum(row => row.Height));
+        using var canvas = new SKCanvas(sheet);
+        using var font = new SKFont(SKTypeface.Default, 22);
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.Clear(SKColors.Black);
+        foreach (var (cells, height) in rows)
+        {
+            foreach (var (column, (name, picture)) in cells.Index())
+            {
+                var left = column * WidestPicture / SheetColumns;
+                using var image = SKImage.FromBitmap(picture);
+                canvas.DrawImage(image, left, 0, SKSamplingOptions.Default);
+                canvas.DrawText(name, left + 8, 26, SKTextAlign.Left, font, white);
+                picture.Dispose();
+            }
+
+            canvas.Translate(0, height);
+        }
+
+        return sheet;
+    }
+}

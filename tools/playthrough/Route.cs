@@ -1,0 +1,81 @@
+using Orvo.Game;
+using static Orvo.Game.SceneSettingManager;
+
+namespace Orvo.Tools;
+
+/// <summary>What a player who knows the game does in one chapter. See docs/content/playthrough.md.</summary>
+public sealed class Route
+{
+    /// <summary>What a run that starts at this chapter is given.</summary>
+    public ArrivalState Arrival = new();
+
+    public List<RouteStep> Steps = [];
+
+    private static string Folder => Path.Combine(Repository.Root, "tools", "playthrough", "routes");
+
+    public static Route Of(EScene scene)
+    {
+        var file = Directory.GetFiles(Folder, "*.yaml").FirstOrDefault(file => SceneFile.IndexOf(Path.GetFileName(file)) == (int)scene)
+            ?? throw new ContentException(null, $"there is no route for {scene} in {Folder}");
+        var written = Yaml.Parse(File.ReadAllText(file), Path.GetRelativePath(Repository.Root, file)).AsMap();
+        var route = written.As<Route>();
+        foreach (var (step, source) in route.Steps.Zip(written.Require("steps").AsList()))
+        {
+            step.Source = source;
+        }
+
+        return route;
+    }
+
+    public sealed class ArrivalState
+    {
+        public string[] Quests = [];
+        public string[] Items = [];
+    }
+}
+
+public sealed class RouteStep
+{
+    /// <summary>A story spot to walk to and use.</summary>
+    public string? Use;
+
+    /// <summary>An object to walk to.</summary>
+    public string? Go;
+
+    /// <summary>Keys to press where she stands, one after another.</summary>
+    public Key[] Press = [];
+
+    /// <summary>The quest that the step is for. It is skipped if that is clear, and tried again until it is.</summary>
+    public string? Until;
+
+    public string? When;
+    public string? Unless;
+
+    /// <summary>Left out, the step belongs to every ending's run.</summary>
+    public OrvoDefine.Ending.EEndingType[] Endings = [];
+
+    /// <summary>The answer to each choice that comes up, counted from 0. After these, the last option.</summary>
+    public int[] Choose = [];
+
+    /// <summary>What to have in hand, where the spot itself does not say.</summary>
+    public StateManager.EEquipment Holding;
+
+    public string[] Buy = [];
+
+    /// <summary>The eyes of the puzzle to shut, counted from 0.</summary>
+    public int[] Shut = [];
+
+    /// <summary>Run for it, and do not hide.</summary>
+    public bool Flee;
+
+    internal DataNode? Source { get; set; }
+
+    public bool IsAchieved => Until != null && QuestManager.Instance.IsQuestClear(Until);
+
+    public bool BelongsTo(OrvoDefine.Ending.EEndingType ending) => (Endings.Length == 0 || Endings.Contains(ending))
+        && (When == null || QuestManager.Instance.IsQuestClear(When))
+        && (Unless == null || !QuestManager.Instance.IsQuestClear(Unless));
+
+    public override string ToString() =>
+        $"{Source?.File}:{Source?.Line}: " + (Use != null ? $"use {Use}" : Go != null ? $"go {Go}" : $"press {string.Join(' ', Press)}");
+}
