@@ -56,7 +56,7 @@ public sealed partial class CutsceneUI : BaseUI
             yield return null;
         }
 
-        // This measures a share against seconds, so a box's Disappear state has to last one second to be seen whole.
+        // This measures a share against seconds: a Disappear state of 0.6 s is cut off after 0.36 s.
         yield return Wait.While(() =>
             animator.IsInState(CutsceneDialogueBox.AnimatorStateDisappear) && animator.NormalizedTime <= animator.StateLength);
         CloseBox();
