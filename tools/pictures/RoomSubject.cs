@@ -50,7 +50,8 @@ public sealed class RoomSubject : IPictureSubject
             .Select(layer => (Name: NameOf(layer), Factor: layer[nameof(PathLayer)]!.AsMap().Require("parallaxFactor").AsFloat())).ToList();
         studio.Add([source, .. TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "picture"))]);
 
-        var (room, player) = (Scenes.Root.FindChild(NameOf(source))!, Scenes.Root.FindChild("Oyla")!);
+        var added = Scenes.Root.Children[^1].Children;
+        var (room, player) = (added[0], added[1]);
         var x = studio.Arguments.Number("x", 0f);
         var isWhole = !studio.Arguments.Flag("x");
         depths.ForEach(depth => Slide(room.FindChild(depth.Name)!, depth.Factor, isWhole ? null : x));
