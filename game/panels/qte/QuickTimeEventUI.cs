@@ -68,16 +68,6 @@ public sealed class QuickTimeEventUI : BaseUI
 
     protected override void ShowProcess() => UIPlayOneShotSFXByName(OrvoDefine.AudioClip.QuickTimeStart);
 
-    private static EQuickTimeEventAction ReadArrows()
-    {
-        byte given = 0;
-        CheckAction(ref given, EQuickTimeEventAction.Up);
-        CheckAction(ref given, EQuickTimeEventAction.Down);
-        CheckAction(ref given, EQuickTimeEventAction.Left);
-        CheckAction(ref given, EQuickTimeEventAction.Right);
-        return (EQuickTimeEventAction)given;
-    }
-
     private void SetState(EState state) => _animator.SetInteger("state", (int)state);
 
     private void Deal(int count)
@@ -103,7 +93,7 @@ public sealed class QuickTimeEventUI : BaseUI
             yield return null;
             QuickTimeEventTime += Time.Delta;
             _fillImage.FillAmount = QuickTimeEventTime / totalTime;
-            var given = ReadArrows();
+            var given = ReadActions();
             if (given == _arrows.Peek())
             {
                 UIPlayOneShotSFXByName(OrvoDefine.AudioClip.QuickTimeSuccess);
