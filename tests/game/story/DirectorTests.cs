@@ -1,0 +1,122 @@
+using Orvo.Game;
+using R3;
+using static Orvo.Tests.StoryGame;
+
+namespace Orvo.Tests;
+
+public class DirectorTests
+{
+    [Theory]
+    [InlineData("", "", "Q_Test_Key")]
+    [InlineData("", "priority: 1", "Q_Test_Lever")]
+    [InlineData("needs: Light", "", "Q_Test_Lever")]
+    [InlineData("switch: Switch_Test_Leave, priority: 5", "", "Q_Test_Lever")]
+    public void TheHighestEventThatCanRunWinsAndATieGoesToTheSpotEnteredFirst(string first, string second, string cleared)
+    {
+        using var game = With($$"""
+            { use: quest, name: First, x: 500, id: Q_Test_Key, auto: false, {{first}} },
+            { use: quest, name: Second, x: 600, id: Q_Test_Lever, auto: false, {{second}} }
+            """);
+
+        game.Use("Second").WaitUntilFree();
+
+        Assert.Equal([cleared], new[] { "Q_Test_Key", "Q_Test_Lever" }.Where(IsClear));
+    }
+
+    [Fact]
+    public void AutoPlayEventsChainByOrderOnceAVisit()
+    {
+        using var game = With("""
+            { use: spot, name: Zone, x: 600, auto: true, priority: 1,
+              EventCharging#third: { isAutoPlay: true, orderInEvent: 2 },
+              EventActivate#first: { isAutoPlay: true, orderInEvent: 5, questID: Q_Test_Key },
+              EventActivate#second: { isAutoPlay: true, orderInEvent: 4, questID: Q_Test_Lever, isFade: true, isPlayOnceInScene: true } }
+            """);
+        var played = new List<string>();
+        QuestManager.Instance.QuestClearCallback += played.Add;
+        using var watch = game.Find("Here").EveryFrame().Select(_ => Director.RunningEvent).DistinctUntilChanged()
+            .Subscribe(running => played.AddRange(running is EventCharging ? ["third"] : []));
+
+        game.WalkTo("Zone").WaitUntilFree().Wait(1);
+        Assert.Equal(["Q_Test_Key", "Q_Test_Lever", "third"], played);
+
+        game.WalkTo("Here/Centre").WalkTo("Zone").WaitUntilFree();
+        Assert.Equal(["Q_Test_Key", "Q_Test_Lever", "third", "third"], played);
+    }
+
+    [Fact]
+    public void TakingOutTheLighterStartsTheEventThatWaitedForIt()
+    {
+        using var game = With("{ use: quest, id: Q_Test_Key, needs: Light }", OrvoDefine.UniqueQuestID.LightOpenQuestID);
+        Assert.False(IsClear("Q_Test_Key"));
+
+        game.Press(Key.F).Wait(2);
+
+        Assert.True(IsClear("Q_Test_Key"));
+    }
+
+    [Theory]
+    [InlineData(0.7, false)]
+    [InlineData(1.3, true)]
+    public void TheRingMustBeHeldToItsEnd(double held, bool runs)
+    {
+        using var game = With("{ use: quest, id: Q_Test_Key, auto: false, hold: 1 }");
+
+        game.Hold(Key.E).Wait(held).Release(Key.E).WaitUntilFree();
+
+        Assert.Equal(runs, IsClear("Q_Test_Key"));
+        Assert.Equal(runs, Director.IsPlayOnceInGameEventClear("Once_Q_Test_Key"));
+    }
+
+    [Fact]
+    public void ADoorAnswersToKeyPadAndPointer()
+    {
+        using var game = With("{ use: door, to: There/Back }");
+        string Room() => game.Wait(0.1).WaitUntilFree().Wait(0.3).Player.PathCheckController.PathManager!.Name;
+
+        game.Press(Key.E);
+        Assert.Equal("There", Room());
+        game.Press(PadButton.South);
+        Assert.Equal("Here", Room());
+        game.Click("Here/Door/EventSpriteController");
+        Assert.Equal("There", Room());
+    }
+
+    [Fact]
+    public void ALockedDoorSaysSoUntilItsSwitchTurns()
+    {
+        using var game = With("""
+            { use: door, to: There/Back, switch: Switch_Test_Unlocked, otherwise: Dialogue_Test_Locked },
+            { use: quest, x: 600, id: Q_Test_Key }
+            """);
+
+        game.Press(Key.E).WaitFor(game.UI.DialogueUI).Read();
+        game.WalkTo("Quest").Use("Here/Door").WaitUntilFree();
+
+        Assert.Equal("There", game.Player.PathCheckController.PathManager!.Name);
+    }
+
+    [Fact]
+    public void ASwitchDoesNotBringBackWhatHasPlayedOnce()
+    {
+        using var game = With("{ use: note, id: Dialogue_Test_Line, switch: Switch_Test_Valve }, { use: quest, x: 600, id: Q_Test_Key }");
+
+        game.Press(Key.E).Read().WalkTo("Quest").WalkTo("Note").Wait(0.1);
+
+        Assert.False(Director.CanExcuteEvent);
+        Assert.False(game.Find("Note/Picture").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void SpotsOfTheLastSceneAreForgotten()
+    {
+        using var game = With("{ use: exit, scene: Test, EventDialogue: { targetScene: None }, EventSceneMove: { targetScene: Test, orderInEvent: 1 } }");
+        var exit = game.Find<EventTrigger>("Exit");
+
+        game.Press(Key.E).Wait(1).WaitUntilFree();
+
+        Assert.True(exit.IsDestroyed);
+        Assert.Null(Director.TargetEventTrigger);
+        Assert.Equal(EventManager.EState.Ready, Director.State);
+    }
+}

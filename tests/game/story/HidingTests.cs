@@ -1,0 +1,76 @@
+using Orvo.Game;
+using static Orvo.Tests.StoryGame;
+
+namespace Orvo.Tests;
+
+public class HidingTests
+{
+    [Fact]
+    public void TheFirstHidingTeachesAndTheKeyThatClosesTheLessonKeepsHerIn()
+    {
+        using var game = With("{ use: locker, x: 120 }");
+
+        game.Press(Key.E).WaitFor(game.UI.TutorialUI).Press(Key.Right).Wait(0.5).Press(Key.Q).Wait(5);
+
+        Assert.True(game.Player.IsHide && IsClear(HidingIsKnown));
+        Assert.Equal(120, game.Player.Owner.X);
+        Assert.False(game.UI.QuickTimeEventUI.IsCurrentUI);
+        game.Press(Key.E).WaitUntilFree();
+        Assert.Equal("common/locker", game.Find<SpriteRenderer>("Locker/Picture").Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData("A", 1000, 1)]
+    [InlineData("B", 1000, 2)]
+    [InlineData("C", 1000, 3)]
+    [InlineData("A", 1, 4)]
+    public void ACheckHasTheArrowsOfThePlaceOrFourIfSheIsPanting(string type, int stamina, int arrows)
+    {
+        using var game = HiddenFromAHunt(type, stamina);
+
+        Assert.Equal(arrows, game.WaitForCheck().UI.QuickTimeEventUI.Arrows.Count);
+    }
+
+    [Fact]
+    public void PassingEveryCheckOutlastsTheHunt()
+    {
+        using var game = HiddenFromAHunt("B");
+
+        while (game.WaitUntil(() => game.UI.QuickTimeEventUI.Arrows.Count > 0 || !game.Killer.IsChasing, "the hunt").Killer.IsChasing)
+        {
+            game.PassCheck();
+        }
+
+        Assert.True(game.Player.IsHide);
+        Assert.Equal(5, game.Vitals.CurrentHP);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACheckFailedOrWalkedOutOfGivesHerAway(bool walksOut)
+    {
+        using var game = HiddenFromAHunt("A");
+
+        game.WaitForCheck();
+        if (walksOut)
+        {
+            game.Press(Key.E);
+        }
+
+        game.WaitUntil(() => game.Killer.CompareState(game.Killer.StateFind), "him to find her", walksOut ? 0.1 : 3.2);
+        Assert.False(game.UI.QuickTimeEventUI.IsCurrentUI);
+    }
+
+    /// <summary>She is in, and he has lost her and is searching the room.</summary>
+    private static TestGame HiddenFromAHunt(string type, int stamina = 1000)
+    {
+        var game = With($"{{ use: locker, type: {type} }}, {{ use: point, name: Near, x: 900 }}", HidingIsKnown);
+        game.Press(Key.E).WaitUntil(() => game.Player.IsHide, "her to hide");
+        game.Vitals.CurrentSP = stamina;
+        game.Step(2);
+        game.Killer.PlaceAt(game.Find<Waypoint>("Near"));
+        game.Killer.SetState(game.Killer.StateScoutIdle);
+        return game;
+    }
+}

@@ -1,0 +1,90 @@
+using Orvo.Game;
+using static Orvo.Tests.StoryGame;
+
+namespace Orvo.Tests;
+
+public class InterruptionTests
+{
+    [Theory]
+    [InlineData("use: look, id: Dialogue_Test_Line", 0.5)]
+    [InlineData("use: look, id: Dialogue_Test_Leave", 1)]
+    [InlineData("use: cutscene, id: Cutscene_Test", 0)]
+    [InlineData("use: video, id: Test", 0)]
+    [InlineData("use: door, to: There/Back", 0)]
+    [InlineData("use: quest, id: Q_Test_Key, auto: false, hold: 2", 0.5)]
+    [InlineData("use: focus, at: There/Back", 0.5)]
+    [InlineData("use: spot, event: EventTest", 0.5)]
+    [InlineData("use: locker", 0.2)]
+    [InlineData("use: locker", 1)]
+    [InlineData("use: loot, id: Loot_Test_Box", 0.5)]
+    [InlineData("use: free-flash, id: Dialogue_Test_Cells", 0.5)]
+    [InlineData("use: vending, items: Item_Water", 0.5)]
+    [InlineData("use: save", 0.5)]
+    [InlineData("use: operation, quest: Q_Test_Valve", 1.5)]
+    public void AfterACaptureAndAnEscapeSheIsFreeAndTheEventUnspent(string spot, double seconds)
+    {
+        using var game = With($"{{ {spot}, name: Spot, once: Once_Test }}", HidingIsKnown, OrvoDefine.UniqueQuestID.VendingTutorialQuestID);
+
+        game.Hold(Key.E).Wait(seconds);
+
+        CaptureAndEscape(game);
+        Assert.True(game.Find<OrvoEvent>("Here/Spot").SwitchFlag);
+    }
+
+    [Fact]
+    public void ACaptureAtTheBenchLeavesNoGaugeBehind()
+    {
+        using var game = With("{ use: craft, id: Dialogue_Test_Craft }");
+
+        game.Press(Key.E).Choose(1).Wait(2).Press(Key.E).WaitFor(game.UI.CraftUI);
+
+        CaptureAndEscape(game);
+    }
+
+    [Fact]
+    public void ACaptureAsTheLootIsTakenDoesNotLeaveASecondOne()
+    {
+        using var game = With("{ use: loot, id: Loot_Test_Box }");
+
+        game.Press(Key.E).WaitFor(game.UI.LootingUI).Hold(Key.E);
+
+        CaptureAndEscape(game);
+        Assert.True(InventoryManager.Instance.IsLootingClear("Loot_Test_Box"));
+    }
+
+    [Theory]
+    [InlineData("use: door, to: There/Back", 0.15)]
+    [InlineData("use: quest, id: Q_Test_Key, auto: false, fade: true", 0.5)]
+    [InlineData("use: cutscene, id: Cutscene_Test", 2)]
+    public void AForcedStopLiftsTheCoverOfAnEventThatNoCaptureCouldInterrupt(string spot, double seconds)
+    {
+        using var game = With($"{{ {spot} }}");
+        game.Press(Key.E).Wait(seconds);
+        Assert.False(game.Player.IsAttackable);
+
+        game.Player.OnSurprise();
+
+        Assert.Same(game.UI.MainUI, game.UI.CurrentUI);
+        Assert.True(game.Player.IsAttackable);
+    }
+
+    private static void CaptureAndEscape(TestGame game)
+    {
+        var camera = CameraManager.Instance;
+        InventoryManager.Instance.Mace = 1;
+        Assert.NotNull(Director.RunningEvent);
+
+        Assert.True(game.Player.OnCapturedKiller(null, MonsterController.EAttackType.Capture));
+        Assert.True(game.Player.CompareState(game.Player.StateCapturedKiller));
+        game.Release(Key.E).WaitUntil(() => !game.UI.QuickTimeEventUI.Owner.ActiveSelf, "the event's own check to go");
+        game.PassCheck().WaitUntilFree();
+        game.Killer.OnNone();
+
+        game.Hold(Key.Right).Wait(1.5);
+        Assert.True(game.Player.Owner.X > 300, "She cannot walk.");
+        Assert.Same(game.Player.Owner, camera.Target);
+        Assert.Equal(8, camera.MoveFactor);
+        Assert.Equal(650, camera.Camera.OrthographicSize, tolerance: 2);
+        Assert.False(game.UI.WheelUI.Owner.ActiveSelf);
+    }
+}
