@@ -28,6 +28,8 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     /// <summary>Told each step, death and restart.</summary>
     public Action<string>? Narrator { get; init; }
 
+    public GameRun Game => _game;
+
     public string Summary =>
         $"game time {TimeSpan.FromSeconds(_frames / 60):h\\:mm\\:ss}, {_deaths} deaths, {_roomsSeen.Count} rooms seen, {_notes} notes";
 
@@ -36,7 +38,8 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     private static PlayerController? Player => InstanceManager.Instance.PlayerController;
 
     /// <summary>Throws a <see cref="StuckException"/> that says where and why, unless the goal is reached.</summary>
-    public void Play()
+    /// <param name="isFarEnough">Ends the run early, given the frames played, for whoever takes the game over.</param>
+    public void Play(Func<long, bool>? isFarEnough = null)
     {
         StartProgram();
         if (from == EScene.Application)
@@ -53,7 +56,7 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
 
         try
         {
-            while (!IsAtGoal())
+            while (!IsAtGoal() && isFarEnough?.Invoke(_frames) != true)
             {
                 PlayFrame();
             }
@@ -61,7 +64,7 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         catch (StuckException stuck)
         {
             album?.Last();
-            throw new StuckException($"{Whereabouts()}\n{stuck.Message}");
+            throw new StuckException($"{_errand?.Step.ToString() ?? "Between steps"}: {stuck.Message}\n  intent: {_walker?.Intent}\n{Situation.Describe()}");
         }
     }
 
@@ -182,10 +185,4 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     }
 
     private void Narrate(string line) => Narrator?.Invoke($"{TimeSpan.FromSeconds(_frames / 60):h\\:mm\\:ss} {line}");
-
-    private string Whereabouts() =>
-        $"Stuck in {Scene}/{Player?.PathCheckController.PathManager?.Name} at {_errand?.Step.ToString() ?? "no step"}\n"
-        + $"she is {_walker?.Intent} ({Player?.CurrentState?.GetType().Name}, x {Player?.Owner.X - Player?.PathCheckController.PathManager?.Owner.X:0}); "
-        + $"the panel is {UIManager.Instance.CurrentUI?.Name}; the event is {EventManager.Instance.RunningEvent?.ToString() ?? "none"}; "
-        + $"the killer is in {InstanceManager.Instance.MonsterController?.CurrentState?.GetType().Name ?? "no state"}";
 }

@@ -1,0 +1,39 @@
+using Orvo.Game;
+
+namespace Orvo.Tools;
+
+/// <summary>Finds rooms to which no door or script leads from a scene's start, whatever the switches.</summary>
+public sealed class ReachLint : ILint
+{
+    public void Check(LintContext context)
+    {
+        foreach (var scene in context.Scenes.Values)
+        {
+            var reached = new HashSet<PathManager>();
+            var pending = new Queue<PathManager>(scene.GetAllInChildren<SceneStartWaypointManager>(includeInactive: true).SelectMany(RoomsNamedBy));
+            while (pending.TryDequeue(out var room))
+            {
+                if (reached.Add(room))
+                {
+                    room.Owner.GetAllInChildren<OrvoEvent>(includeInactive: true).SelectMany(RoomsNamedBy).ToList().ForEach(pending.Enqueue);
+                }
+            }
+
+            foreach (var room in scene.GetAllInChildren<PathManager>(includeInactive: true).Except(reached))
+            {
+                context.Report(room.Owner.Source, $"nothing leads to the room {room.Name}");
+            }
+        }
+    }
+
+    /// <summary>The rooms of the player's waypoints among a component's scene values.</summary>
+    private static IEnumerable<PathManager> RoomsNamedBy(Component component) => BoundMember.Of(component.GetType()).Values
+        .SelectMany(member => member.Get(component) switch
+        {
+            PlayerWaypoint one => [one],
+            PlayerWaypoint[] several => several,
+            _ => [],
+        })
+        .Select(waypoint => waypoint.Owner.GetInParent<PathManager>())
+        .OfType<PathManager>();
+}
