@@ -22,7 +22,7 @@ public sealed class TestGame(string? dataFolder = null, int seed = 1)
     }
 
     /// <summary>A start that fails must not leave its runtime to block the next test.</summary>
-    private TestGame Started(Action<TestGame> start)
+    public TestGame Started(Action<TestGame> start)
     {
         try
         {

@@ -21,7 +21,8 @@ public sealed class RoomSubject : IPictureSubject
 
     public string Name => "room";
 
-    public string Usage => "SCENE [ROOM] [--x X] [--lighter] [--flash] [--berserk] - a whole room, or all rooms; --x is her view from there";
+    public string Usage =>
+        "SCENE [ROOM] [--x X] [--lighter] [--flash] [--berserk] - a whole room, or all rooms; --x is her view from there";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -40,14 +41,17 @@ public sealed class RoomSubject : IPictureSubject
 
     private static IEnumerable<DataMap> WithComponent(IEnumerable<DataNode> objects, string component) => objects
         .Select(node => node.AsMap())
-        .SelectMany(each => each[component] != null ? [each] : WithComponent(each["children"]?.AsList() ?? Enumerable.Empty<DataNode>(), component));
+        .SelectMany(each => each[component] != null
+            ? [each]
+            : WithComponent(each["children"]?.AsList() ?? Enumerable.Empty<DataNode>(), component));
 
     private static SKBitmap Shoot(Studio studio, SceneSettingManager.EScene scene, DataMap source, int mostPixels)
     {
         // Read before the studio takes the game's components out.
         var colours = source[nameof(PathLightController)]?.AsMap() ?? SceneColours(scene);
         var depths = WithComponent([source], nameof(PathLayer))
-            .Select(layer => (Name: NameOf(layer), Factor: layer[nameof(PathLayer)]!.AsMap().Require("parallaxFactor").AsFloat())).ToList();
+            .Select(layer => (Name: NameOf(layer), Factor: layer[nameof(PathLayer)]!.AsMap()["parallaxFactor"]!.AsFloat()))
+            .ToList();
         studio.Add([source, .. TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "picture"))]);
 
         var added = Scenes.Root.Children[^1].Children;
@@ -60,7 +64,8 @@ public sealed class RoomSubject : IPictureSubject
         BringOutCreatures(room);
         studio.StepSeconds(studio.Arguments.Number("after", 0.5));
 
-        Lighting.Ambient = Color.FromData(colours.Require(studio.Arguments.Flag("berserk") ? "berserkAmbientSkyColor" : "baseAmbientSkyColor"));
+        Lighting.Ambient =
+            Color.FromData(colours.Require(studio.Arguments.Flag("berserk") ? "berserkAmbientSkyColor" : "baseAmbientSkyColor"));
         var camera = new SceneObject("Camera", room) { LocalPosition = new(x, CameraY, 0) }.Add<Camera>();
         camera.Vignette = isWhole ? 0 : camera.Vignette;
         var width = room.FindChild("Frame/RightMoveBlock")!.LocalPosition.X * 2 + Margins;
@@ -113,7 +118,8 @@ public sealed class RoomSubject : IPictureSubject
     {
         foreach (var skeleton in room.GetAllInChildren<SkeletonRenderer>())
         {
-            if (skeleton.AnimationName == TrapController.AnimationNameHide && skeleton.Rig!.HasAnimation(TrapController.AnimationNameIdle))
+            if (skeleton.AnimationName == TrapController.AnimationNameHide
+                && skeleton.Rig!.HasAnimation(TrapController.AnimationNameIdle))
             {
                 skeleton.Play(TrapController.AnimationNameIdle, loop: true);
             }
@@ -122,7 +128,8 @@ public sealed class RoomSubject : IPictureSubject
 
     private static SKBitmap Sheet(List<(string Name, SKBitmap Picture)> rooms)
     {
-        var rows = rooms.Chunk(SheetColumns).Select(row => (Cells: row, Height: row.Max(cell => cell.Picture.Height) + 6)).ToList();
+        var rows = rooms.Chunk(SheetColumns).Select(row => (Cells: row, Height: row.Max(cell => cell.Picture.Height) + 6))
+            .ToList();
         var sheet = new SKBitmap(WidestPicture, rows.Sum(row => row.Height));
         using var canvas = new SKCanvas(sheet);
         using var font = new SKFont(SKTypeface.Default, 22);

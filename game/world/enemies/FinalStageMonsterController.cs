@@ -28,6 +28,7 @@ public sealed class FinalStageMonsterController : MonsterController
         }
 
         // Not as his one routine, which the vanishing needs.
-        private static void Dim(FinalStageMonsterController killer) => killer.StartRoutine(killer.LightCoroutine(killer.LightRange, 0));
+        private static void Dim(FinalStageMonsterController killer) =>
+            killer.StartRoutine(killer.LightCoroutine(killer.LightRange, 0));
     }
 }

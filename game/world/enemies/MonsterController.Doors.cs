@@ -19,7 +19,8 @@ public partial class MonsterController
             _chaseEventList.Clear();
         }
 
-        if (CurrentState is MonsterStateChase or MonsterStateChaseIdle or MonsterStateAttack or MonsterStateFind or MonsterStateMaze)
+        if (CurrentState is MonsterStateChase or MonsterStateChaseIdle or MonsterStateAttack or MonsterStateFind
+            or MonsterStateMaze)
         {
             _chaseEventList.Enqueue(door);
         }

@@ -32,7 +32,8 @@ public partial class MonsterController
         _isWaypointArrive = route != null && IsAt(route.WaypointList[0].Owner);
     }
 
-    private void Follow(MonsterWaypointGroup? route) => (CurrentWaypointGroup, _currentWaypointIdx, _isWaypointArrive) = (route, 0, false);
+    private void Follow(MonsterWaypointGroup? route) =>
+        (CurrentWaypointGroup, _currentWaypointIdx, _isWaypointArrive) = (route, 0, false);
 
     private bool IsInSameRoom(Waypoint waypoint) => waypoint.PathManager == _pathCheckController.PathManager;
 

@@ -165,7 +165,8 @@ public partial class MonsterController
         public override void Begin()
         {
             // A door that she is going through at this very moment does not save her.
-            if (EventManager.Instance is { State: EventManager.EState.Interaction, TargetEventTrigger.TargetEvent: EventPathMove door })
+            var director = EventManager.Instance;
+            if (director.State == EventManager.EState.Interaction && director.TargetEventTrigger?.TargetEvent is EventPathMove door)
             {
                 InstanceManager.Instance.MonsterController?.AddChaseEvent(door);
             }

@@ -69,13 +69,15 @@ public partial class MonsterController : FigureController
 
     public bool IsPlayerPath => _pathCheckController.PathManager == Player.PathCheckController.PathManager;
 
-    public bool IsPlayerInFindRange => IsPatrolling ? PatrolFindRangeController.Result : IsHunting && ChaseFindRangeController.Result;
+    public bool IsPlayerInFindRange =>
+        IsPatrolling ? PatrolFindRangeController.Result : IsHunting && ChaseFindRangeController.Result;
 
     protected static PlayerController Player => InstanceManager.Instance.PlayerController!;
 
     private bool IsPatrolling => CurrentState is MonsterStatePatrol or MonsterStatePatrolIdle;
 
-    private bool IsHunting => CurrentState is MonsterStateChase or MonsterStateChaseIdle or MonsterStateScout or MonsterStateScoutIdle;
+    private bool IsHunting =>
+        CurrentState is MonsterStateChase or MonsterStateChaseIdle or MonsterStateScout or MonsterStateScoutIdle;
 
     public virtual void Initialize()
     {

@@ -104,7 +104,8 @@ public class PathManager : Component
     {
         foreach (var child in Owner.Children)
         {
-            if (child.Name is not (OrvoDefine.Variable.PathObjectNameFrame or OrvoDefine.Variable.PathObjectNameMonsterFootstepTransfer))
+            if (child.Name is not (OrvoDefine.Variable.PathObjectNameFrame
+                or OrvoDefine.Variable.PathObjectNameMonsterFootstepTransfer))
             {
                 child.SetActive(visible);
             }

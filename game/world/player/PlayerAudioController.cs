@@ -30,9 +30,11 @@ public sealed class PlayerAudioController : Component
         Listen(Watch(() => StateManager.Instance.CurrentSP), _ => FollowStamina());
     }
 
-    public void FadeInExhausted(float fadeTime) => _fade.Run(AudioUtility.FadeInAudioCoroutine(_exhaustedAudioController, fadeTime));
+    public void FadeInExhausted(float fadeTime) =>
+        _fade.Run(AudioUtility.FadeInAudioCoroutine(_exhaustedAudioController, fadeTime));
 
-    public void FadeOutExhausted(float fadeTime) => _fade.Run(AudioUtility.FadeOutAudioCoroutine(_exhaustedAudioController, fadeTime));
+    public void FadeOutExhausted(float fadeTime) =>
+        _fade.Run(AudioUtility.FadeOutAudioCoroutine(_exhaustedAudioController, fadeTime));
 
     public void PlayOneShotWinded() => _exhaustedAudioController.PlayOneShot(_windedAudioClip);
 

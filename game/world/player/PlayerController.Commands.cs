@@ -37,7 +37,9 @@ public sealed partial class PlayerController
     public bool OnHide(EventHiding.EType hidingType)
     {
         StateHide.HidingType = hidingType;
-        SetLightRig(hidingType == EventHiding.EType.C ? PlayerLightController.EState.Hide_B : PlayerLightController.EState.Hide_A);
+        SetLightRig(hidingType == EventHiding.EType.C
+            ? PlayerLightController.EState.Hide_B
+            : PlayerLightController.EState.Hide_A);
         SetState(StateHide);
         return true;
     }
@@ -89,7 +91,8 @@ public sealed partial class PlayerController
     public IEnumerator SpineActionWalk(SceneObject target) =>
         SpineActionMove(target, GetAnimationName(AnimationNameWalkFormat), _walkSpeed);
 
-    public IEnumerator SpineActionRun(SceneObject target) => SpineActionMove(target, GetAnimationName(AnimationNameRunFormat), _runSpeed);
+    public IEnumerator SpineActionRun(SceneObject target) =>
+        SpineActionMove(target, GetAnimationName(AnimationNameRunFormat), _runSpeed);
 
     public IEnumerator SpineActionSurprised() => PlayAndWait(GetAnimationName(AnimationNameSurprisedFormat));
 

@@ -69,7 +69,9 @@ public sealed partial class PlayerController
 
         private IEnumerator Change()
         {
-            yield return TargetEquipment == EEquipment.None ? Player.SpineActionEquipmentNone() : Player.SpineActionEquipment(TargetEquipment);
+            yield return TargetEquipment == EEquipment.None
+                ? Player.SpineActionEquipmentNone()
+                : Player.SpineActionEquipment(TargetEquipment);
             Player.OnIdle();
         }
     }

@@ -56,7 +56,9 @@ public sealed partial class PlayerController
     public sealed class PlayerStateWalk(PlayerController player) : PlayerState(player)
     {
         public override string AnimationName =>
-            Player._isCareful ? Player.GetAnimationNameByFlipX(AnimationNameWalkCareful) : Player.GetAnimationName(AnimationNameWalkFormat);
+            Player._isCareful
+                ? Player.GetAnimationNameByFlipX(AnimationNameWalkCareful)
+                : Player.GetAnimationName(AnimationNameWalkFormat);
     }
 
     public sealed class PlayerStateRun(PlayerController player) : PlayerState(player)

@@ -93,7 +93,8 @@ public sealed partial class PlayerController : FigureController
     private static EventManager Director => EventManager.Instance;
 
     private bool IsOnHerFeet =>
-        CurrentState is PlayerStateIdle or PlayerStateWalk or PlayerStateRun or PlayerStateExhaustedIdle or PlayerStateExhaustedWalk;
+        CurrentState is PlayerStateIdle or PlayerStateWalk or PlayerStateRun or PlayerStateExhaustedIdle
+            or PlayerStateExhaustedWalk;
 
     public void Initialize()
     {

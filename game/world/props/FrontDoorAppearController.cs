@@ -15,7 +15,8 @@ public sealed class FrontDoorAppearController : Component
         Conceal();
         Listen(Owner.TriggerEnter().Tagged(OrvoDefine.Tag.Player), _ => _targetAlpha = 1);
         Listen(Owner.TriggerExit().Tagged(OrvoDefine.Tag.Player), _ => _targetAlpha = 0);
-        Listen(EveryFrame(), _ => _doorSpriteRenderer.Alpha = Maths.MoveTowards(_doorSpriteRenderer.Alpha, _targetAlpha, FadeValue));
+        Listen(EveryFrame(),
+            _ => _doorSpriteRenderer.Alpha = Maths.MoveTowards(_doorSpriteRenderer.Alpha, _targetAlpha, FadeValue));
     }
 
     protected override void OnDisable() => Conceal();

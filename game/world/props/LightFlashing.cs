@@ -8,20 +8,26 @@ public sealed class LightFlashing : Component
     /// <summary>Seconds to swell, and again to die. With 0 it never lights.</summary>
     [SceneValue] private float _fadeTime = 0.3f;
 
-    protected override void OnFirstFrame()
+    private float _maxRange;
+    private bool _hasFlashed;
+
+    protected override void OnLoaded() => _maxRange = _light.Range;
+
+    // Every room is active for a moment while its scene is set up, so only a flash that has swelled counts.
+    protected override void OnEnable()
     {
-        var maxRange = _light.Range;
         _light.Range = 0;
-        if (_fadeTime > 0)
+        if (_fadeTime > 0 && !_hasFlashed)
         {
-            StartRoutine(Flash(maxRange));
+            StartRoutine(Flash());
         }
     }
 
-    private IEnumerator Flash(float maxRange)
+    private IEnumerator Flash()
     {
-        yield return _light.FadeRange(0, maxRange, _fadeTime);
+        yield return _light.FadeRange(0, _maxRange, _fadeTime);
+        _hasFlashed = true;
         yield return null;
-        yield return _light.FadeRange(maxRange, 0, _fadeTime);
+        yield return _light.FadeRange(_maxRange, 0, _fadeTime);
     }
 }

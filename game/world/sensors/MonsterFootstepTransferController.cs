@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>Repeats the killer's footsteps on a source of its own while he is inside its volume: he is heard through a door.</summary>
+/// <summary>
+/// Repeats the killer's footsteps on a source of its own while he is inside its volume: he is heard through a door.
+/// </summary>
 public sealed class MonsterFootstepTransferController : Component
 {
     public const float MaxDistanceX = 1000;

@@ -50,7 +50,8 @@ public sealed partial class RoamingTrapController
 
     private void Burn()
     {
-        var isOut = CurrentState == StateIdle || CurrentState == StateChase || CurrentState == StateAttack || CurrentState == StateReturn;
+        var isOut = CurrentState == StateIdle || CurrentState == StateChase || CurrentState == StateAttack
+            || CurrentState == StateReturn;
         var isBurning = isOut && _flashTriggerController.IsPlayerFlashIn;
         BurntProcess(isBurning, isImmediately: false);
         AddBurntTime(isBurning ? Time.Delta : -Time.Delta);

@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>The stalker. It comes out when the player is near, runs her down between its two limits, and burns in the flash.</summary>
+/// <summary>
+/// The stalker. It comes out when the player is near, runs her down between its two limits, and burns in the flash.
+/// </summary>
 public sealed partial class RoamingTrapController : TrapController
 {
     public const string AnimationNameChase = "Chase";

@@ -44,7 +44,8 @@ public sealed class TentacleTrapController : Component
     protected override void OnCreate()
     {
         SpineAnimationController.Initialize();
-        Listen(Owner.TriggerEnter().Tagged(OrvoDefine.Tag.Player).Where(_ => CompareState(StateIdle)), _ => SetState(StateAttack));
+        Listen(Owner.TriggerEnter().Tagged(OrvoDefine.Tag.Player).Where(_ => CompareState(StateIdle)),
+            _ => SetState(StateAttack));
     }
 
     protected override void OnEnable() => SetState(StateIdle);

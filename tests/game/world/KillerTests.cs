@@ -12,7 +12,7 @@ public sealed class KillerTests
     {
         using var game = At("Store/Centre");
         AudioManager.Instance.PlayMainBGM(Content.Load<AudioClip>("Music_School"), 0);
-        game.WaitUntil(() => game.Killer is { CurrentState: MonsterStatePatrol, Owner.X: > 2400 and < 2500, SpineAnimationController.FlipX: false },
+        game.WaitUntil(() => game.Killer is { Owner.X: > 2400, SpineAnimationController.AnimationName: "Walk_Patrol" },
             "his round to the east", seconds: 300);
         game.PlaceAt("Hall/EastEnd").Until<MonsterStateFind>();
         Assert.Equal("Music_Chase", Music);
@@ -69,7 +69,8 @@ public sealed class KillerTests
     {
         using var game = Corridor("{ use: warden }");
         Release(game, killerX: 1500);
-        game.WaitUntil(() => game.Killer.Owner.X < distance, "his approach").Press(Key.Space).Hold(Key.Right, Key.LeftShift).Wait(3);
+        game.WaitUntil(() => game.Killer.Owner.X < distance, "his approach").Press(Key.Space).Hold(Key.Right, Key.LeftShift)
+            .Wait(3);
         Assert.Equal(5, game.Vitals.CurrentHP);
         Assert.True(game.Player.Owner.X > game.Killer.Owner.X);
     }
@@ -149,6 +150,17 @@ public sealed class KillerTests
         game.Killer.OnTeleport();
         game.Until<MonsterStatePatrol>();
         Assert.Equal(0, The<Light>("FinalWarden").Range);
+    }
+
+    [Fact]
+    public void HisStepsAreHeardThroughTheDoorFromNearItOnly()
+    {
+        using var game = At("Store/East");
+        var speaker = The<AudioSource>("Hall/Speaker");
+        speaker.Volume = 0;
+        game.WaitUntil(() => speaker.Volume > 0, "a step", seconds: 300);
+        Assert.InRange(game.Killer.Owner.X, -3600, -2600);
+        Assert.InRange(Vector3.Distance(speaker.Owner.Position, game.Player.Owner.Position), 0, 100);
     }
 
     private static string? Music => AudioManager.Instance.MainBGMAudioController?.AudioSource.Clip?.Name;

@@ -69,7 +69,7 @@ public sealed class PlayerTests
         Assert.InRange(game.Vitals.CurrentSP, 800, 805);
         Assert.True(game.Player.IsAttackable);
 
-        Use(Key.F, () => game.Press(PadButton.West), () => game.Click("MainUI/LightButton"));
+        Use(Key.F, () => game.Press(PadButton.West), () => game.Click("LighterButton"));
         AssertHolds(EEquipment.Light, "RightLighter");
         game.Press(Key.Left);
         AssertHolds(EEquipment.Light, "LeftLighter");
@@ -78,14 +78,16 @@ public sealed class PlayerTests
         Use(Key.T, () => game.Press(PadButton.North), () => Swipe(300));
         AssertHolds(EEquipment.None, "LeftGlow");
 
-        void Use(Key key, Func<GameRun> pad, Func<GameRun> touch) => _ = device == "keys" ? game.Press(key) : device == "pad" ? pad() : touch();
+        void Use(Key key, Func<GameRun> pad, Func<GameRun> touch) =>
+            _ = device == "keys" ? game.Press(key) : device == "pad" ? pad() : touch();
 
         GameRun Swipe(float up) => game.PointerDown(s_thumb).PointAt(s_thumb + new Vector2(0, up)).Wait(0.05).PointerUp();
 
         void AssertHolds(EEquipment equipment, string light)
         {
             game.Wait(1);
-            var lit = game.Player.PlayerLightController.Owner.Children.Where(each => each.ActiveSelf && each.Get<Light>() != null);
+            var lit =
+                game.Player.PlayerLightController.Owner.Children.Where(each => each.ActiveSelf && each.Get<Light>() != null);
             Assert.Equal((equipment, light), (game.Vitals.Equipment, lit.Single().Name));
         }
     }
@@ -95,7 +97,8 @@ public sealed class PlayerTests
     {
         using var game = At("Porch/Centre", KillerAway);
         game.Press(Key.F).Wait(1).Hold(Key.Left).Wait(0.1);
-        Assert.Equal((EEquipment.None, "Walk_Day_L"), (game.Vitals.Equipment, game.Player.SpineAnimationController.AnimationName));
+        Assert.Equal((EEquipment.None, "Walk_Day_L"),
+            (game.Vitals.Equipment, game.Player.SpineAnimationController.AnimationName));
 
         game.Release(Key.Left).PlaceAt("Hall/Centre").Press(Key.T).Wait(1);
         Assert.Equal(EEquipment.None, game.Vitals.Equipment);
@@ -108,7 +111,8 @@ public sealed class PlayerTests
         game.Player.IsCareful = true;
         game.Press(Key.F, Key.Space).Hold(Key.Right, Key.LeftShift);
         Assert.Equal(330, game.Travel(1), tolerance: 1);
-        Assert.Equal((EEquipment.None, "Walk_Careful"), (game.Vitals.Equipment, game.Player.SpineAnimationController.AnimationName));
+        Assert.Equal((EEquipment.None, "Walk_Careful"),
+            (game.Vitals.Equipment, game.Player.SpineAnimationController.AnimationName));
     }
 
     [Theory]

@@ -38,7 +38,8 @@ public sealed class PropTests
     {
         using var game = At("Cellar/Centre", KillerAway);
         var light = The<Light>("Cellar/FlashingLight");
-        game.WaitUntil(() => light.Range > 2000, "the flare", seconds: 1).Wait(1).PlaceAt("Hall/Centre").PlaceAt("Cellar/Centre").Wait(0.3);
+        game.WaitUntil(() => light.Range > 2000, "the flare", seconds: 1).Wait(1).PlaceAt("Hall/Centre")
+            .PlaceAt("Cellar/Centre").Wait(0.3);
         Assert.Equal(0, light.Range);
     }
 }

@@ -17,7 +17,8 @@ public sealed class TrapTests
         using var game = At("Gallery/WestEnd", KillerAway);
         var trap = The<TrapController>($"Gallery/{name}");
         game.Player.Owner.X = trap.Owner.X - 500;
-        game.Until(trap, trap.StateHide).Until(trap, trap.StateIdle).Hold(Key.Right).Until(trap, trap.StateAttack).Release(Key.Right);
+        game.Until(trap, trap.StateHide).Until(trap, trap.StateIdle).Hold(Key.Right).Until(trap, trap.StateAttack)
+            .Release(Key.Right);
         if (evades)
         {
             game.Press(Key.Space);
@@ -51,7 +52,8 @@ public sealed class TrapTests
     {
         using var game = At("Gallery/WestEnd", KillerAway);
         var trap = The<TrapController>("Gallery/Hanger");
-        game.Until(trap, trap.StateHide).Until(trap, trap.StateIdle).PlaceAt("Store/Centre").Wait(away).PlaceAt("Gallery/WestEnd");
+        game.Until(trap, trap.StateHide).Until(trap, trap.StateIdle).PlaceAt("Store/Centre").Wait(away)
+            .PlaceAt("Gallery/WestEnd");
         Assert.Same(isStillOut ? trap.StateIdle : trap.StateHide, trap.CurrentState);
     }
 
@@ -71,7 +73,8 @@ public sealed class TrapTests
     {
         using var game = At("Tunnel/Centre", KillerAway);
         var stalker = The<RoamingTrapController>("Tunnel/Stalker");
-        game.WaitUntil(() => game.Vitals.CurrentHP == 4, "its strike").WalkTo("Tunnel/WestEnd", run: true).Until(stalker, stalker.StateReturn);
+        game.WaitUntil(() => game.Vitals.CurrentHP == 4, "its strike").WalkTo("Tunnel/WestEnd", run: true)
+            .Until(stalker, stalker.StateReturn);
         Assert.InRange(stalker.Owner.X, -600, -590);
         game.Until(stalker, stalker.StateHide);
         Assert.Equal(600, stalker.Owner.X, tolerance: 0.1);

@@ -8,16 +8,13 @@ internal static class WorldPlay
     public const string KillerAway = "Q_Test_WardenAway";
 
     /// <summary>The Test scene with every ability open, and the player at a place in it.</summary>
-    public static TestGame At(string place, params string[] quests)
-    {
-        var game = TestGame.In(SceneSettingManager.EScene.Test, [.. quests, .. Abilities]);
-        game.PlaceAt(place);
-        return game;
-    }
+    public static TestGame At(string place, params string[] quests) =>
+        TestGame.In(SceneSettingManager.EScene.Test, [.. quests, .. Abilities]).Started(game => game.PlaceAt(place));
 
     public static string[] Abilities =>
     [
-        OrvoDefine.UniqueQuestID.LightOpenQuestID, OrvoDefine.UniqueQuestID.FlashOpenQuestID, OrvoDefine.UniqueQuestID.EvadeOpenQuestID,
+        OrvoDefine.UniqueQuestID.LightOpenQuestID, OrvoDefine.UniqueQuestID.FlashOpenQuestID,
+            OrvoDefine.UniqueQuestID.EvadeOpenQuestID,
     ];
 
     public static T The<T>(string path) where T : class => Scenes.FindObject(path)!.GetInChildren<T>(includeInactive: true)!;

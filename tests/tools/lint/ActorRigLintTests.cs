@@ -12,7 +12,10 @@ public sealed class ActorRigLintTests
     public void FindsWhatARigLacks(string actor, string? missing)
     {
         using var run = new TestRun();
-        var problems = ActorRigLint.Problems(SceneBuilder.Build(TestRun.Objects(actor), []).Root).Select(found => found.Problem).ToList();
-        Assert.True(missing == null ? problems.Count == 0 : problems.Exists(problem => problem.EndsWith(missing)), string.Join('\n', problems));
+        var problems = ActorRigLint.Problems(SceneBuilder.Build(TestRun.Objects(actor), []).Root).Select(found => found.Problem)
+            .ToList();
+        Assert.True(missing == null
+            ? problems.Count == 0
+            : problems.Exists(problem => problem.EndsWith(missing)), string.Join('\n', problems));
     }
 }

@@ -19,7 +19,8 @@ public static class ActorAnimations
         PlayerLightController => Enum.GetNames<PlayerLightController.EState>(),
         MonsterController => Constants(typeof(MonsterController)).SelectMany(KillerForms),
         TrapController or TentacleTrapController => Constants(actor.GetType()).Where(name => IsPlayedBy(actor, name)),
-        SpineAnimationController when actor.Owner.Parent?.Get<FumeTrapController>() != null => [FumeTrapController.AnimationNameSmoke],
+        SpineAnimationController when actor.Owner.Parent?.Get<FumeTrapController>() != null =>
+            [FumeTrapController.AnimationNameSmoke],
         _ => [],
     };
 
@@ -31,7 +32,8 @@ public static class ActorAnimations
         .Where(name => name != FigureController.AnimationNameLeftFormat);
 
     private static bool IsPlayedBy(Component trap, string name) =>
-        trap is not FumeTrapController || name is not (FumeTrapController.AnimationNameSmoke or TrapController.AnimationNameDisappear);
+        trap is not FumeTrapController
+            || name is not (FumeTrapController.AnimationNameSmoke or TrapController.AnimationNameDisappear);
 
     private static IEnumerable<string> PlayerForms(string name) => name switch
     {
@@ -48,7 +50,9 @@ public static class ActorAnimations
     private static IEnumerable<string> KillerForms(string name) => name is AnimationNameAppear or AnimationNameDisappear
         or AnimationNameCapture or AnimationNameAttack or AnimationNameMaze or AnimationNameBlank ? [name] : BothWays(name);
 
-    private static IEnumerable<string> Filled(string format, IEnumerable<string> words) => words.Select(word => string.Format(format, word));
+    private static IEnumerable<string> Filled(string format, IEnumerable<string> words) =>
+        words.Select(word => string.Format(format, word));
 
-    private static IEnumerable<string> BothWays(string name) => [name, string.Format(FigureController.AnimationNameLeftFormat, name)];
+    private static IEnumerable<string> BothWays(string name) =>
+        [name, string.Format(FigureController.AnimationNameLeftFormat, name)];
 }

@@ -2,12 +2,15 @@ using Orvo.Game;
 
 namespace Orvo.Tools;
 
-/// <summary>Finds each animation or skin that the player, a killer or a trap can ask its rig for and that the rig lacks.</summary>
+/// <summary>
+/// Finds each animation or skin that the player, a killer or a trap can ask its rig for and that the rig lacks.
+/// </summary>
 public sealed class ActorRigLint : ILint
 {
     public void Check(LintContext context)
     {
-        var outfits = Content.Names<Template>().Select(name => SceneBuilder.Build([Content.Load<Template>(name)!.Source], []).Root);
+        var outfits = Content.Names<Template>()
+            .Select(name => SceneBuilder.Build([Content.Load<Template>(name)!.Source], []).Root);
         var roots = context.Scenes.Values.Concat(outfits);
         context.Problems.AddRange(roots.SelectMany(Problems).DistinctBy(found => found.Problem)
             .Select(found => new ContentException(found.At, found.Problem).Message));

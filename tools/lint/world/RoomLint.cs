@@ -12,13 +12,15 @@ public sealed class RoomLint : ILint
             var rooms = scene.GetAllInChildren<PathManager>(includeInactive: true);
             foreach (var pile in rooms.GroupBy(room => room.Owner.Position).Where(pile => pile.Count() > 1))
             {
-                context.Report(pile.Last().Owner.Source, $"{string.Join(" and ", pile.Select(room => room.Name))} have the same index");
+                var names = string.Join(" and ", pile.Select(room => room.Name));
+                context.Report(pile.Last().Owner.Source, $"{names} have the same index");
             }
 
             var hidden = rooms.SelectMany(room => room.Owner.Children)
                 .Where(part => part.Name != OrvoDefine.Variable.PathObjectNameFrame)
                 .SelectMany(part => part.GetAllInChildren<Component>(includeInactive: true));
-            foreach (var stray in hidden.Where(each => each is MonsterWaypointGroup or (MonsterController and not GymMonsterController)))
+            foreach (var stray in hidden.Where(each => each is MonsterWaypointGroup
+                or (MonsterController and not GymMonsterController)))
             {
                 context.Report(stray.Owner.Source, $"{stray.Name} must stand outside the rooms");
             }
