@@ -72,7 +72,8 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
 
     public AudioClip? GetAudioClip(string? name) => GetAsset<AudioClip>(AudioClipAssetBundleName, name);
 
-    public VideoClip? GetVideoClip(string? name) => GetAsset<VideoClip>(VideoClipAssetBundleName, name);
+    /// <summary>From the shared videos, or else from the video's own package.</summary>
+    public VideoClip? GetVideoClip(string name) => GetAsset<VideoClip>(VideoClipAssetBundleName, name) ?? GetVideoFromResource(name);
 
     public VideoClip? GetVideoFromResource(string name) => GetAsset<VideoClip>($"video_{name.ToLowerInvariant()}", name);
 

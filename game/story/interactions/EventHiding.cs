@@ -94,8 +94,9 @@ public class EventHiding : OrvoEvent
         if (QuickTimeEventStartCondition)
         {
             _quickTimeEventIdleTime = 0;
+            var isPanting = StateManager.Instance.Panted.IsOn;
             _check = StartRoutine(QuickTimeEventCoroutine(
-                StateManager.Instance.Panted.IsOn ? QuickTimeEventUI.EQuickTimeEventLevel.Level4 : GetQuickTimeEventLevelByHidingType()));
+                isPanting ? QuickTimeEventUI.EQuickTimeEventLevel.Level4 : GetQuickTimeEventLevelByHidingType()));
         }
         else if (_quickTimeEventIdleTime < QuickTimeEventIntervalTime)
         {

@@ -4,7 +4,7 @@ namespace Orvo.Game;
 
 public partial class BlackCoverUI
 {
-    /// <summary>What happens behind the cover after a cutscene or a video: quests, then a move within the scene or out of it.</summary>
+    /// <summary>Behind the cover after a cutscene or a video: quests, then a move within the scene or out of it.</summary>
     public static IEnumerator QuestAndPathMoveAndSceneMoveCoroutine(
         string questID, SceneSettingManager.EScene targetScene, PlayerWaypoint? targetWaypoint, int targetSceneWaypointIndex,
         PlayerMoveUtility.EMoveDirection moveDirection)

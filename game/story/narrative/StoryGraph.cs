@@ -7,7 +7,8 @@ internal static class StoryGraph
 {
     /// <summary>One text for a line, several for a choice.</summary>
     public static string[] Texts(string mainTextIDs) =>
-        DialogueUtility.MainTextDataListToStringArray(DatabaseManager.Instance.GetMainTextDataList(CommaList.Split(mainTextIDs))) ?? [];
+        DialogueUtility.MainTextDataListToStringArray(
+            DatabaseManager.Instance.GetMainTextDataList(CommaList.Split(mainTextIDs))) ?? [];
 
     /// <summary>The node behind the option just chosen. An option without one ends the graph.</summary>
     public static string ChosenBranch(string nodeID, string branchIDs)

@@ -1,5 +1,6 @@
 using static Orvo.Game.EventSpineAction.PlayerActionData;
 using static Orvo.Game.Stage;
+using static Orvo.Game.StateManager;
 
 namespace Orvo.Game;
 
@@ -79,11 +80,11 @@ public sealed partial class EventSpineAction : OrvoEvent
         (EPlayerAction.Idle, _) => Player.SpineActionIdle(),
         (EPlayerAction.Walk, _) when step.MoveWaypoint is { } mark => Player.SpineActionWalk(mark.Owner),
         (EPlayerAction.Run, _) when step.MoveWaypoint is { } mark => Player.SpineActionRun(mark.Owner),
-        (EPlayerAction.EquipmentNone, not StateManager.EEquipment.None) => Player.SpineActionEquipmentNone(),
-        (EPlayerAction.EquipmentLight, not StateManager.EEquipment.Light) => Player.SpineActionEquipment(StateManager.EEquipment.Light),
-        (EPlayerAction.EquipmentFlash, not StateManager.EEquipment.Flash)
+        (EPlayerAction.EquipmentNone, not EEquipment.None) => Player.SpineActionEquipmentNone(),
+        (EPlayerAction.EquipmentLight, not EEquipment.Light) => Player.SpineActionEquipment(EEquipment.Light),
+        (EPlayerAction.EquipmentFlash, not EEquipment.Flash)
             when StateManager.Instance.FlashPower >= 1 || InventoryManager.Instance.UseFlash() =>
-            Player.SpineActionEquipment(StateManager.EEquipment.Flash),
+            Player.SpineActionEquipment(EEquipment.Flash),
         (EPlayerAction.StartHideC, _) => Player.SpineActionStartHide(EventHiding.EType.C),
         (EPlayerAction.EndHideC, _) => Player.SpineActionEndHide(EventHiding.EType.C),
         (EPlayerAction.Surprised, _) => Player.SpineActionSurprised(),

@@ -16,9 +16,11 @@ internal static partial class Stage
         SceneFlow.MoveInGameScene(scene, waypointIndex, PlayerMoveUtility.GetFlipX(facing), "", "");
 
     /// <summary>Keeps the heartbeat from drowning a scene.</summary>
-    public static void HushHeartbeat() => Player.PlayerAudioController.FadeOutExhausted(PlayerAudioController.DialogueBioAudioFadeTime);
+    public static void HushHeartbeat() =>
+        Player.PlayerAudioController.FadeOutExhausted(PlayerAudioController.DialogueBioAudioFadeTime);
 
-    public static void RestoreHeartbeat() => Player.PlayerAudioController.FadeInExhausted(PlayerAudioController.DialogueBioAudioFadeTime);
+    public static void RestoreHeartbeat() =>
+        Player.PlayerAudioController.FadeInExhausted(PlayerAudioController.DialogueBioAudioFadeTime);
 
     /// <summary>Puts the scene's killer at a mark and lets him find the player.</summary>
     public static void SetKillerLoose(Waypoint at)

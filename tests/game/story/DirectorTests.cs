@@ -30,7 +30,8 @@ public class DirectorTests
             { use: spot, name: Zone, x: 600, auto: true, priority: 1,
               EventCharging#third: { isAutoPlay: true, orderInEvent: 2 },
               EventActivate#first: { isAutoPlay: true, orderInEvent: 5, questID: Q_Test_Key },
-              EventActivate#second: { isAutoPlay: true, orderInEvent: 4, questID: Q_Test_Lever, isFade: true, isPlayOnceInScene: true } }
+              EventActivate#second: { isAutoPlay: true, orderInEvent: 4, questID: Q_Test_Lever, isFade: true,
+                                      isPlayOnceInScene: true } }
             """);
         var played = new List<string>();
         QuestManager.Instance.QuestClearCallback += played.Add;
@@ -99,7 +100,8 @@ public class DirectorTests
     [Fact]
     public void ASwitchDoesNotBringBackWhatHasPlayedOnce()
     {
-        using var game = With("{ use: note, id: Dialogue_Test_Line, switch: Switch_Test_Valve }, { use: quest, x: 600, id: Q_Test_Key }");
+        using var game = With(
+            "{ use: note, id: Dialogue_Test_Line, switch: Switch_Test_Valve }, { use: quest, x: 600, id: Q_Test_Key }");
 
         game.Press(Key.E).Read().WalkTo("Quest").WalkTo("Note").Wait(0.1);
 
@@ -108,12 +110,14 @@ public class DirectorTests
     }
 
     [Fact]
-    public void SpotsOfTheLastSceneAreForgotten()
+    public void AnExitAsksAndItsSpotIsForgottenWithItsScene()
     {
-        using var game = With("{ use: exit, scene: Test, EventDialogue: { targetScene: None }, EventSceneMove: { targetScene: Test, orderInEvent: 1 } }");
+        using var game = With("{ use: exit, scene: Test, id: Dialogue_Test_Leave, go: Switch_Test_Leave }");
         var exit = game.Find<EventTrigger>("Exit");
 
-        game.Press(Key.E).Wait(1).WaitUntilFree();
+        game.Press(Key.E).Choose(0).Read();
+        Assert.False(exit.IsDestroyed);
+        game.Wait(0.1).Press(Key.E).Choose(1).Wait(2).Press(Key.E).Wait(1).WaitUntilFree();
 
         Assert.True(exit.IsDestroyed);
         Assert.Null(Director.TargetEventTrigger);

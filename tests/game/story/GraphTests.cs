@@ -48,7 +48,8 @@ public class GraphTests
     {
         using var game = With(Bench);
         var database = DatabaseManager.Instance;
-        database.GetDialogueData(database.GetDialogueData("Dialogue_Test_Choice")!.NextDialogueID)!.NextDialogueID = "Dialogue_Test_Line";
+        var choiceID = database.GetDialogueData("Dialogue_Test_Choice")!.NextDialogueID;
+        database.GetDialogueData(choiceID)!.NextDialogueID = "Dialogue_Test_Line";
 
         game.Press(Key.E).Choose(2).WaitUntilFree();
 

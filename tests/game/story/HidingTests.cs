@@ -68,8 +68,8 @@ public class HidingTests
         var game = With($"{{ use: locker, type: {type} }}, {{ use: point, name: Near, x: 900 }}", HidingIsKnown);
         game.Press(Key.E).WaitUntil(() => game.Player.IsHide, "her to hide");
         game.Vitals.CurrentSP = stamina;
-        game.Step(2);
         game.Killer.PlaceAt(game.Find<Waypoint>("Near"));
+        game.Step(3);
         game.Killer.SetState(game.Killer.StateScoutIdle);
         return game;
     }

@@ -8,7 +8,8 @@ public class InteractionTests
     [Fact]
     public void AContainerIsEmptiedOnlyByTakingAndItsTwinWithIt()
     {
-        using var game = With("{ repeat: 2, use: loot, name: Twin$i, x: $(i * 600), id: Loot_Test_Twins, event: EventLootingSceneUpdate }");
+        using var game = With(
+            "{ repeat: 2, use: loot, name: Twin$i, x: $(i * 600), id: Loot_Test_Twins, event: EventLootingSceneUpdate }");
 
         game.Press(Key.E).WaitFor(game.UI.LootingUI).Press(Key.Q).WaitUntilFree().Wait(0.1);
         game.Press(Key.E).WaitFor(game.UI.LootingUI).Press(Key.E).WaitUntilFree().WalkTo("Twin1").Wait(0.1);
@@ -36,7 +37,7 @@ public class InteractionTests
     [InlineData(true)]
     public void AnAutoSaveKeepsWhatHappenedJustBeforeItUnlessSheIsChased(bool chased)
     {
-        using var game = With("{ use: auto-save, x: 600, id: Test }, { use: quest, x: 600, id: Q_Test_Key }");
+        using var game = With("{ use: quest, x: 600, id: Q_Test_Key }, { use: auto-save, x: 600, id: Test }");
         if (chased)
         {
             game.Killer.OnCustom();

@@ -23,7 +23,8 @@ public class InterruptionTests
     [InlineData("use: operation, quest: Q_Test_Valve", 1.5)]
     public void AfterACaptureAndAnEscapeSheIsFreeAndTheEventUnspent(string spot, double seconds)
     {
-        using var game = With($"{{ {spot}, name: Spot, once: Once_Test }}", HidingIsKnown, OrvoDefine.UniqueQuestID.VendingTutorialQuestID);
+        using var game = With(
+            $"{{ {spot}, name: Spot, once: Once_Test }}", HidingIsKnown, OrvoDefine.UniqueQuestID.VendingTutorialQuestID);
 
         game.Hold(Key.E).Wait(seconds);
 
@@ -76,8 +77,7 @@ public class InterruptionTests
 
         Assert.True(game.Player.OnCapturedKiller(null, MonsterController.EAttackType.Capture));
         Assert.True(game.Player.CompareState(game.Player.StateCapturedKiller));
-        game.Release(Key.E).WaitUntil(() => !game.UI.QuickTimeEventUI.Owner.ActiveSelf, "the event's own check to go");
-        game.PassCheck().WaitUntilFree();
+        game.Release(Key.E).PassCheck().WaitUntilFree();
         game.Killer.OnNone();
 
         game.Hold(Key.Right).Wait(1.5);

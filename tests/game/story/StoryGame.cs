@@ -22,7 +22,8 @@ internal static class StoryGame
 
     public static GameRun Use(this GameRun game, string spot) => game.WalkTo(spot).Wait(0.1).Press(Key.E);
 
-    public static GameRun WaitUntilFree(this GameRun game) => game.WaitUntil(() => game.Player.IsControllable, "the controls");
+    public static GameRun WaitUntilFree(this GameRun game) =>
+        game.WaitUntil(() => InstanceManager.Instance.PlayerController is { IsControllable: true }, "the controls");
 
     /// <summary>Reads on until a choice is open or the player is free.</summary>
     public static GameRun Read(this GameRun game)
@@ -54,7 +55,8 @@ internal static class StoryGame
         return game.Press(Key.E);
     }
 
-    public static GameRun WaitForCheck(this GameRun game) => game.WaitUntil(() => game.UI.QuickTimeEventUI.Arrows.Count > 0, "a check");
+    public static GameRun WaitForCheck(this GameRun game) =>
+        game.WaitUntil(() => game.UI.QuickTimeEventUI is { IsCurrentUI: true, Arrows.Count: > 0 }, "a check");
 
     public static GameRun PassCheck(this GameRun game)
     {

@@ -28,7 +28,8 @@ public sealed class EventAxe : OrvoEvent
             yield break;
         }
 
-        var fromLeft = Math.Abs(_leftPlayerWaypoint.Owner.X - Player.Owner.X) < Math.Abs(_rightPlayerWaypoint.Owner.X - Player.Owner.X);
+        var x = Player.Owner.X;
+        var fromLeft = Math.Abs(_leftPlayerWaypoint.Owner.X - x) < Math.Abs(_rightPlayerWaypoint.Owner.X - x);
         yield return Player.SpineActionWalk((fromLeft ? _leftPlayerWaypoint : _rightPlayerWaypoint).Owner);
         Player.SpineAnimationController.FlipX = !fromLeft;
 

@@ -61,7 +61,8 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
 
     private IEnumerator Scenario1()
     {
-        var locker = new HidingPlace(EventHiding.EType.A, _hideObjectAudioClip, _hideInteractionObjectSpriteRenderer, _hideChangingSprite);
+        var locker = new HidingPlace(
+            EventHiding.EType.A, _hideObjectAudioClip, _hideInteractionObjectSpriteRenderer, _hideChangingSprite);
         yield return Player.SpineActionRun(_playerMoveWaypoint.Owner);
         yield return locker.GetIn();
         yield return Wait.Seconds(0.5f);
@@ -94,7 +95,8 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
         Scream(MonsterController.AnimationNameIdleScout1);
         yield return Wait.Seconds(2.6f);
 
-        ActorSkeleton.PlayAnimation(string.Format(FigureController.AnimationNameLeftFormat, MonsterController.AnimationNameRunScout), true);
+        ActorSkeleton.PlayAnimation(
+            string.Format(FigureController.AnimationNameLeftFormat, MonsterController.AnimationNameRunScout), true);
         yield return KillerMoveCoroutine(_monsterMoveWaypoint.Owner, _monsterScoutSpeed);
         ActorSkeleton.PlayAnimation(MonsterController.AnimationNameIdleScout1, true);
         yield return Wait.Seconds(0.5f);
