@@ -40,13 +40,12 @@ internal static class ProgressRows
     {
         var task = node.AsMap().Allow("text", "open", "done", "close", "side");
         var text = task.Require("text");
-
-        // One quest only: while playing, the list looks a cleared quest up by the whole of this field.
-        var open = task.Require("open").AsString();
+        task.Require("open");
+        var open = task.IdList("open");
         var row = new ToDoData
         {
             RowID = tables.Rows<ToDoData>().Count() + 1,
-            TextID = tables.AddSystemText(TextId.ByWording($"ToDo.{open}", text.AsString()), text),
+            TextID = tables.AddSystemText(TextId.ByWording($"ToDo.{CommaList.Split(open)[0]}", text.AsString()), text),
             OpenQuestID = open,
             CompleteQuestID = task.IdList("done"),
             CloseQuestID = task.IdList(task["close"] is null ? "done" : "close"),
