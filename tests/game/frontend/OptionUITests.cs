@@ -1,0 +1,41 @@
+using Orvo.Game;
+
+namespace Orvo.Tests;
+
+public sealed class OptionUITests
+{
+    [Fact]
+    public void EveryOptionIsKeptForTheNextRun()
+    {
+        using var folder = new TempFolder();
+        ApplicationManager.ELanguage language;
+        using (var game = new TestGame(folder.Path))
+        {
+            game.Boot().ToMainMenu().Open("OptionButton", game.UI.OptionUI);
+            language = ApplicationManager.Instance.PlayableLanguageList[^1];
+            game.Press(Key.Down, Key.Down, Key.Right, Key.Left, Key.Down, Key.Left, Key.Left, Key.Down).Click("MovieSlider/Slider");
+            game.Press(Key.Down, Key.Left, Key.Down, Key.Right, Key.Down, Key.Right, Key.Down, Key.E).WaitFor(Menus.Main.MainMenuSelectUI);
+        }
+
+        using var again = new TestGame(folder.Path);
+        again.Boot();
+        var audio = AudioManager.Instance;
+        Assert.Equal((0.9f, 0.8f, 0.6f), (audio.VolumeBGM, audio.VolumeSFX, ApplicationManager.Instance.Gamma));
+        Assert.Equal(0.5f, audio.VolumeMovie, 0.01f);
+        Assert.Equal(language, ApplicationManager.Instance.Language);
+        Assert.True(InputManager.Instance.IsChangingGamePadConfirm);
+    }
+
+    [Fact]
+    public void TheWindowRowsShowTheRealState()
+    {
+        using var game = new TestGame();
+        game.Boot().ToMainMenu().Open("OptionButton", game.UI.OptionUI);
+        Assert.Equal(("Yes", "1280 X 720"), (game.TextAt("FullScreenSelector/ValueText"), game.TextAt("ResolutionSelector/ValueText")));
+
+        game.Press(Key.Right).WaitFor(game.UI.OptionUI);
+        Assert.True(game.Host.IsFullScreen);
+        Assert.Equal("No", game.TextAt("FullScreenSelector/ValueText"));
+        Assert.False(game.Find("ResolutionSelector").ActiveSelf);
+    }
+}

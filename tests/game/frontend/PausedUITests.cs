@@ -1,0 +1,44 @@
+using Orvo.Game;
+using static Orvo.Game.SceneSettingManager;
+
+namespace Orvo.Tests;
+
+public sealed class PausedUITests
+{
+    [Fact]
+    public void DeathIgnoresKeysAtFirstAndThenLeadsBackToTheLastSave()
+    {
+        using var game = TestGame.In(EScene.Test);
+        var (paused, slots) = (game.UI.PausedUI, game.UI.SaveLoadUI);
+        game.SaveInFirstSlot();
+        game.Vitals.CurrentHP = 0;
+
+        game.WaitUntil(() => paused.IsCurrentUI, "the death screen").Wait(1).Press(Key.E).Settle(paused).Press(Key.Escape);
+        Assert.True(paused.IsControllable);
+
+        game.Press(Key.E).Settle(slots).Press(Key.Down, Key.E);
+        Assert.True(slots.IsControllable, "an empty slot is refused");
+
+        game.Press(Key.Up, Key.E).WaitForSceneMove();
+        Assert.Equal(StateManager.DefaultMaxHP, game.Vitals.CurrentHP);
+        Assert.Equal(1, Time.Scale);
+
+        game.Press(Key.Escape).Settle(paused).Press(Key.Escape).WaitFor(game.UI.MainUI);
+    }
+
+    [Fact]
+    public void TimeStandsStillThroughEverySubScreenUntilTheMainMenu()
+    {
+        using var game = TestGame.In(EScene.Test);
+        var paused = game.UI.PausedUI;
+        game.Press(Key.Escape).Settle(paused);
+        foreach (var screen in new BaseUI[] { game.UI.SaveLoadUI, game.UI.TutorialHistoryUI, game.UI.OptionUI })
+        {
+            game.Press(Key.Down, Key.E).Settle(screen).Press(Key.Q).Settle(paused);
+            Assert.Equal(0, Time.Scale);
+        }
+
+        game.Press(Key.Down, Key.E).Answer(Key.E).WaitUntil(() => Menus.Main != null, "the main menu").WaitFor(Menus.Main.MainMenuSelectUI);
+        Assert.Equal(1, Time.Scale);
+    }
+}

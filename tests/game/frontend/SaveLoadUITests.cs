@@ -1,0 +1,94 @@
+using Orvo.Game;
+using static Orvo.Game.SceneSettingManager;
+
+namespace Orvo.Tests;
+
+public sealed class SaveLoadUITests
+{
+    [Fact]
+    public void AGameSavedBeforeQuittingIsTakenUpWhereItStood()
+    {
+        using var folder = new TempFolder();
+        float x;
+        using (var game = new TestGame(folder.Path))
+        {
+            game.Boot().NewGame("Q_50002").Enter(EScene.Test).Hold(Key.Left).Wait(1).Release(Key.Left).Wait(0.5);
+            InventoryManager.Instance.AddItem("Item_Pears");
+            game.Vitals.CurrentHP = 3;
+            ApplicationManager.Instance.PlayInGameSaveDataSlotTime += TimeSpan.FromHours(25);
+            x = game.Player.Owner.X;
+
+            game.OpenSaveView().Press(Key.Down, Key.E);
+            Assert.Equal(0, Time.Scale);
+            Assert.StartsWith("Played 25:00:", game.TextAt("Slot1/PlayTimeText"));
+            game.Press(Key.Q);
+            Assert.Equal(1, Time.Scale);
+        }
+
+        using var again = new TestGame(folder.Path);
+        again.Launch().WaitForSceneMove().Settle(Menus.Main.MainMenuSelectUI).Press(Key.E).Settle(again.UI.SaveLoadUI);
+        again.Press(Key.Down, Key.E).Settle(again.UI.SaveLoadUI).Press(Key.E).WaitForSceneMove();
+
+        Assert.Equal(x, again.Player.Owner.X, 1f);
+        Assert.True(again.Player.SpineAnimationController.FlipX);
+        Assert.Equal(3, again.Vitals.CurrentHP);
+        Assert.True(QuestManager.Instance.IsQuestClear("Q_50002"));
+        Assert.Equal("Item_Pears", InventoryManager.Instance.DisposalItems[0]?.ItemData.ItemID);
+        Assert.True(again.UI.MainUI.IsControllable);
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeWrittenSaysSoAndLeavesTheSlotEvenInLaterWrites()
+    {
+        using var game = TestGame.In(EScene.Test);
+        var (saves, money) = (SaveManager.Instance, InventoryManager.Instance.Money);
+        game.SaveInFirstSlot();
+        InventoryManager.Instance.Money = 1;
+        File.Delete(saves.OrvoSaveData.FilePath);
+        Directory.CreateDirectory(saves.OrvoSaveData.FilePath);
+
+        game.OpenSaveView().Press(Key.E).Answer(Key.E).WaitFor(game.UI.AlarmBoxUI);
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.SaveFailed), game.TextAt("AlarmText"));
+        Assert.Equal(money, Menus.Slot(0).Money);
+        game.ExpectError("SaveManager");
+
+        Directory.Delete(saves.OrvoSaveData.FilePath);
+        saves.SaveOptionSaveData();
+        saves.LoadGameSaveData();
+        Assert.Equal(money, Menus.Slot(0).Money);
+        game.Answer(Key.Q).WaitFor(game.UI.SaveLoadUI);
+    }
+
+    [Fact]
+    public void TheCloudBringsADeletedSlotBackAndEscapeTransfersNothing()
+    {
+        using var game = TestGame.In(EScene.Test);
+        using var server = new CloudServer().Connect();
+        var (slots, box) = (game.UI.SaveLoadUI, game.UI.AlarmBoxUI);
+        game.SaveInFirstSlot().ToMainMenu().Open("PlayButton", slots);
+
+        game.Click("CloudButton").Answer(Key.Escape).Settle(slots);
+        Assert.Empty(server.Saves);
+
+        Transfer(Key.E, until: box);
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.NetWorkError), game.TextAt("AlarmText"));
+        game.ExpectError("404");
+        game.Answer(Key.Q).Settle(slots);
+
+        Transfer(Key.Q, until: slots);
+        game.ExpectError("SaveToCloud success!");
+        game.Open("Slot0", slots).Press(Key.Right, Key.E).Answer(Key.E).Settle(slots);
+        Assert.True(Menus.Slot(0).IsEmpty);
+        Assert.Equal("", game.TextAt("Slot0/SaveTimeText"));
+
+        Transfer(Key.E, until: slots);
+        game.ExpectError("LoadFromCloud success!");
+        Assert.StartsWith("2031.08.14 18:00:", game.TextAt("Slot0/SaveTimeText"));
+
+        void Transfer(Key answer, BaseUI until)
+        {
+            game.Click("CloudButton").Answer(answer);
+            CloudServer.Await(game, () => until.IsControllable);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Orvo.Game;
+using static Orvo.Game.SceneSettingManager;
+
+namespace Orvo.Tests;
+
+public sealed class TestUITests
+{
+    [Fact]
+    public void TheOverlayEditsTheGameInADebugBuildAndIsAbsentOtherwise()
+    {
+        using var game = TestGame.In(EScene.Test);
+        if (!TestUI.IsInThisBuild)
+        {
+            Assert.Null(Scenes.FindObject("TestUI"));
+            return;
+        }
+
+        game.Click("ActiveToggle").Click("OpenState").Click("CurrentHP/Minus").Click("RefreshedToggle");
+        Assert.Equal((4, true), (game.Vitals.CurrentHP, game.Vitals.Refreshed.IsOn));
+
+        Assert.Equal("Achievement Clear Achievement_7", Execute("Achievement", "7"));
+        Assert.True(SaveManager.Instance.IsAchievementClear("Achievement_7"));
+        Assert.Equal("Quest Clear Q_50002", Execute("Quest", "50002"));
+        Assert.Equal("Add Item Error", Execute("Item", "x"));
+        Assert.Equal("WaypointIdx Error", Execute("Scene", "a"));
+
+        string Execute(string page, string typed)
+        {
+            game.Click($"Open{page}").Find($"TestUI/Panels/{page}/IdField").Require<InputField>().Value = typed;
+            return game.Click($"TestUI/Panels/{page}/ExecuteButton").TextAt("AlermText");
+        }
+    }
+}
