@@ -31,6 +31,7 @@ public sealed class PausedUITests
     {
         using var game = TestGame.In(EScene.Test);
         var paused = game.UI.PausedUI;
+        game.UI.TutorialHistoryUI.TutorialHistoryDictionary[OrvoDefine.TutorialID.HidingTutorialID] = true;
         game.Press(Key.Escape).Settle(paused);
         foreach (var screen in new BaseUI[] { game.UI.SaveLoadUI, game.UI.TutorialHistoryUI, game.UI.OptionUI })
         {
