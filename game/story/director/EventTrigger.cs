@@ -16,7 +16,8 @@ public sealed class EventTrigger : Component
 
     public OrvoEvent? TargetEvent { get; private set; }
 
-    public Vector3 IndicatorPosition => Owner.Position + new Vector3(_indicatorOffset, 0);
+    /// <summary>The hold ring shows somewhat above this, which is about where the indicator was.</summary>
+    public Vector3 RingAnchor => Owner.Position + new Vector3(_indicatorOffset.X, _indicatorOffset.Y - 140, 0);
 
     public void Initialize()
     {
@@ -72,7 +73,7 @@ public sealed class EventTrigger : Component
     {
         var indicator = new SceneObject(nameof(EventSpriteController), Owner).Add<EventSpriteController>();
         var marker = Owner.Require<SpriteRenderer>();
-        indicator.Owner.Position = IndicatorPosition;
+        indicator.Owner.LocalPosition = new Vector3(_indicatorOffset, 0);
         indicator.Initialize();
         indicator.SetSpriteRendererState(marker);
         marker.Enabled = false;

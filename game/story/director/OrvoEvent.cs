@@ -83,7 +83,7 @@ public abstract class OrvoEvent : Component
         if (_isWheel && !IsAutoPlay)
         {
             _isWheelDone = false;
-            yield return UI.WheelUI.WheelCoroutine(EventTrigger.IndicatorPosition, _wheelTime, _wheelAudioClip);
+            yield return UI.WheelUI.WheelCoroutine(EventTrigger.RingAnchor, _wheelTime, _wheelAudioClip);
             _isWheelDone = true;
             if (!UI.WheelUI.IsDone)
             {
