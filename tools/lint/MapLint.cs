@@ -44,7 +44,8 @@ public sealed class MapLint : ILint
     private static void CheckNames(MapPlan plan, NameCheck names)
     {
         names.Rows<QuestData>(plan.Found?.AsString() ?? "", plan.Source);
-        var switches = plan.Floors.Select(floor => floor.Switch).Concat(plan.Rooms.SelectMany(room => room.Marks, (_, mark) => mark["switch"]));
+        var switches = plan.Floors.Select(floor => floor.Switch)
+            .Concat(plan.Rooms.SelectMany(room => room.Marks, (_, mark) => mark["switch"]));
         foreach (var id in switches.OfType<DataNode>())
         {
             names.Rows<SwitchData>(id.AsString(), id);

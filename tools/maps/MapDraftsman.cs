@@ -51,7 +51,8 @@ internal sealed class MapDraftsman
     }
 
     private DataMap DraftRoom(Box box) => Map(
-        ("room", box.Room.Name), ("label", box.Room.Label.TextID), ("safe", box.Survey.IsSafe), ("at", box.Centre), ("size", box.Size),
+        ("room", box.Room.Name), ("label", box.Room.Label.TextID), ("safe", box.Survey.IsSafe),
+        ("at", box.Centre), ("size", box.Size),
         ("walkAt", box.OnFloor(0)), ("walk", box.Size.X - 2 * Inset));
 
     private IEnumerable<DataMap> Marks(Box box) => box.Survey.Marks
@@ -72,7 +73,8 @@ internal sealed class MapDraftsman
 
     private IEnumerable<DataMap> Lines(Box box)
     {
-        foreach (var other in _boxes.Skip(_boxes.IndexOf(box) + 1).Where(other => other.Floor == box.Floor && AreJoined(box, other)))
+        var later = _boxes.Skip(_boxes.IndexOf(box) + 1);
+        foreach (var other in later.Where(other => other.Floor == box.Floor && AreJoined(box, other)))
         {
             var (from, to) = (PortTowards(box, other), PortTowards(other, box));
             Vector2[] points = [from.At, from.At + from.Outward * DoorStub, to.At + to.Outward * DoorStub, to.At];
@@ -132,7 +134,7 @@ internal sealed class MapDraftsman
     {
         public Vector2 OnFloor(float across) => Centre + new Vector2(across * (Size.X - 2 * Inset), -Size.Y * 0.13f);
 
-        /// <summary>Where a door is drawn: in the end wall if it stands near the end that faces its neighbour, else above or below.</summary>
+        /// <summary>A door near the end that faces its neighbour is in the end wall, any other above or below.</summary>
         public (Vector2 At, Vector2 Outward) Port(Box other, float across)
         {
             var offset = other.Centre - Centre;

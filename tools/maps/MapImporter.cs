@@ -8,7 +8,8 @@ public sealed class MapImporter : Importer
     public override IEnumerable<string> OtherCodeFolders => ["tools/scenes"];
 
     public override bool Accepts(string path) =>
-        path.StartsWith($"{TableImporter.TablesFolder}/", StringComparison.Ordinal) && path.EndsWith(".yaml", StringComparison.Ordinal);
+        path.StartsWith($"{TableImporter.TablesFolder}/", StringComparison.Ordinal)
+        && path.EndsWith(".yaml", StringComparison.Ordinal);
 
     public override void Import(ImportContext context)
     {

@@ -19,10 +19,12 @@ internal sealed record MapPlan(
     {
         var plan = written.AsMap().Allow("found", "rooms", "floors", "hidden", "links");
         var place = new DataScalar(placeName, plan.File, plan.Line).As<SceneSettingManager.EScene>();
-        var floors = plan["floors"]?.AsMap().Select(floor => ReadFloor(place, floor.Key, floor.Value.AsMap().Allow("switch", "rooms")));
-        return new(
-            place, place == SceneSettingManager.EScene.Opening ? null : plan.Require("found"), [.. floors ?? [ReadFloor(place, null, plan)]],
-            [.. plan["hidden"]?.AsList() ?? Enumerable.Empty<DataNode>()], [.. plan["links"]?.AsList() ?? Enumerable.Empty<DataNode>()], plan);
+        var floors = plan["floors"]?.AsMap()
+            .Select(floor => ReadFloor(place, floor.Key, floor.Value.AsMap().Allow("switch", "rooms")));
+        var found = place == SceneSettingManager.EScene.Opening ? null : plan.Require("found");
+        return new(place, found, [.. floors ?? [ReadFloor(place, null, plan)]], Listed("hidden"), Listed("links"), plan);
+
+        List<DataNode> Listed(string key) => plan[key]?.AsList().ToList() ?? [];
     }
 
     public void AddTexts(TableSet tables)
@@ -55,5 +57,6 @@ internal sealed record MapPlan(
     /// <summary>The only floor of a map has no label.</summary>
     public sealed record Floor(Label? Label, DataNode? Switch, List<Room> Rooms);
 
-    public sealed record Room(string Name, float Column, float Row, float Columns, Label Label, List<DataMap> Marks, DataNode Source);
+    public sealed record Room(
+        string Name, float Column, float Row, float Columns, Label Label, List<DataMap> Marks, DataNode Source);
 }

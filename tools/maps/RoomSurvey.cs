@@ -11,7 +11,6 @@ internal sealed class RoomSurvey
         [nameof(EventVending)] = "vending",
         [nameof(EventHiding)] = "hiding",
         [nameof(EventCraft)] = "bench",
-        [nameof(EventSceneMove)] = "exit",
     };
 
     private readonly List<(DataMap Source, float X)> _objects;
@@ -32,11 +31,11 @@ internal sealed class RoomSurvey
 
     public bool IsSafe { get; }
 
-    /// <summary>The spots that have a symbol. What is of use to the map is the symbol's name.</summary>
-    public IEnumerable<Spot> Marks => Spots((type, _) => s_marks.GetValueOrDefault(type));
+    /// <summary>The spots that have a symbol, each with the symbol's name.</summary>
+    public IEnumerable<Spot> Marks => Spots((type, _, spot) => s_marks.GetValueOrDefault(type) ?? (IsExit(spot) ? "exit" : null));
 
-    /// <summary>The doors. What is of use to the map is the first name in the path of the waypoint behind them.</summary>
-    public IEnumerable<Spot> Doors => Spots((type, values) => type.StartsWith(nameof(EventPathMove), StringComparison.Ordinal)
+    /// <summary>The doors, each with the first name in the path of the waypoint behind it.</summary>
+    public IEnumerable<Spot> Doors => Spots((type, values, _) => type.StartsWith(nameof(EventPathMove), StringComparison.Ordinal)
         ? Value(values, nameof(EventPathMove.TargetWaypoint)).Split('/', '#')[0]
         : null);
 
@@ -61,15 +60,18 @@ internal sealed class RoomSurvey
     private static string Value(DataMap component, string key) =>
         component.FirstOrDefault(entry => entry.Key.Equals(key, StringComparison.OrdinalIgnoreCase)).Value?.AsString() ?? "";
 
+    private static bool IsExit(DataMap spot) => spot.Any(entry =>
+        entry.Value is DataMap values && Value(values, nameof(EventSceneMove.TargetScene)) is not ("" or "None"));
+
     private float XOf(string path) => _objects.Find(each => each.Source["name"]?.AsString() == path.Split('/')[^1]).X;
 
     /// <summary>What plays by itself is a story moment, which a map does not give away.</summary>
-    private IEnumerable<Spot> Spots(Func<string, DataMap, string?> read) =>
+    private IEnumerable<Spot> Spots(Func<string, DataMap, DataMap, string?> read) =>
         from each in _objects
         from component in each.Source
         where component.Key.StartsWith("Event", StringComparison.Ordinal)
         let values = component.Value.AsMap()
-        let what = read(component.Key.Split('#')[0], values)
+        let what = read(component.Key.Split('#')[0], values, each.Source)
         where what != null && Value(values, nameof(OrvoEvent.IsAutoPlay)) != "true"
         select new Spot(what, Across(each.X), Value(values, nameof(OrvoEvent.SwitchID)));
 

@@ -32,7 +32,8 @@ public sealed class BigMapSceneImage : MapSceneImage
     {
         base.SetPlayerCursorImage(cursorImage);
         _currentClearBigMapSceneImageItemList = BigMapSceneImageItems.FindAll(floor => floor.SwitchResult);
-        _playerItemIdx = _currentClearBigMapSceneImageItemList.FindIndex(floor => PlayerNavigator?.Owner.IsUnder(floor.Owner) == true);
+        var playerFloor = PlayerNavigator?.Owner.GetInParent<BigMapSceneImageItem>();
+        _playerItemIdx = _currentClearBigMapSceneImageItemList.FindIndex(floor => floor == playerFloor);
         _currentItemIdx = Math.Max(_playerItemIdx, 0);
     }
 

@@ -126,8 +126,8 @@ public sealed class MapUI : BaseTextUI
     {
         _currentClearMapSceneImageList.Clear();
         CurrentMapSceneImage = null;
-        _playerCorsorImage.Owner.SetActive(false);
-        _noMapSceneImage.Owner.SetActive(false);
+        Component[] controls = [_playerCorsorImage, _noMapSceneImage, _leftButton, _rightButton, _upButton, _downButton];
+        Array.ForEach(controls, control => control.Owner.SetActive(false));
         _noMapSceneImage.SetScene(here);
         foreach (var map in _mapSceneImages)
         {
@@ -135,7 +135,8 @@ public sealed class MapUI : BaseTextUI
             map.IsSwitchUpdate = false;
 
             // The opening's map needs no finding, and is never offered together with the night's.
-            if (here == EScene.Opening || map.Scene == EScene.Opening ? map.Scene == here : QuestManager.Instance.IsQuestClear(map.ClearQuestID))
+            var isByDay = here == EScene.Opening || map.Scene == EScene.Opening;
+            if (isByDay ? map.Scene == here : QuestManager.Instance.IsQuestClear(map.ClearQuestID))
             {
                 _currentClearMapSceneImageList.Add(map);
             }

@@ -50,7 +50,8 @@ public sealed class CoreUI : BaseUI
     private void SetCursor(int index)
     {
         _currentCoreEyeIconIndex = index;
-        _cursorImage.Owner.LocalPosition = _cursorImage.Owner.LocalPosition with { X = _coreEyeIcons[index].Owner.LocalPosition.X };
+        var cursor = _cursorImage.Owner;
+        cursor.LocalPosition = cursor.LocalPosition with { X = _coreEyeIcons[index].Owner.LocalPosition.X };
     }
 
     private void MoveCursor(int step)

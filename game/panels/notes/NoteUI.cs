@@ -76,7 +76,9 @@ public sealed partial class NoteUI : BaseTextUI
 
         var notes = NoteManager.Instance;
         _progressText.Value = string.Format(NoteProgressFormat, notes.NoteProgress * 100);
-        var note = notes.LastNoteID != "" ? DatabaseManager.Instance.GetNoteData(notes.LastNoteID) : CurrentNoteScrollItem?.NoteData;
+        var note = notes.LastNoteID != ""
+            ? DatabaseManager.Instance.GetNoteData(notes.LastNoteID)
+            : CurrentNoteScrollItem?.NoteData;
         _categoryToggles[note?.Category ?? 0].IsOn = true;
         UIPlayOneShotSFXByName(OrvoDefine.AudioClip.NoteOpen);
     }

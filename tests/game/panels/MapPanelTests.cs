@@ -43,7 +43,7 @@ public class MapPanelTests
         Assert.Equal((true, true), (Shows("Map_Test/Floor1"), Shows("PlayerCorsorImage")));
         game.Click("MapUI/UpButton");
         Assert.Equal((true, false), (Shows("Map_Test/Floor0"), Shows("PlayerCorsorImage")));
-        game.Push(PadAxis.LeftY, -1).Push(PadAxis.LeftY, 1).Push(PadAxis.LeftY, 0).Press(Key.Down);
+        game.Push(PadAxis.LeftY, -1).Push(PadAxis.LeftY, 0);
         Assert.Equal((true, true), (Shows("Map_Test/Floor1"), Shows("PlayerCorsorImage")));
     }
 

@@ -42,7 +42,7 @@ public class MiniGameTests
         game.UI.CraftProgressUI.Show();
         var stage = game.UI.StartRoutine(bar.CraftCoroutine(EQuickTimeEventLevel.Level2, 5));
         game.Press(play == EPlay.Early ? [Key.Up] : []);
-        while (game.WaitUntil(() => stage.IsDone || (bar.DueAction != null && play != EPlay.Never), "a stretch") != null && !stage.IsDone)
+        while (game.StepUntil(() => stage.IsDone || (bar.DueAction != null && play != EPlay.Never), 10) && !stage.IsDone)
         {
             var right = Enum.Parse<Key>($"{bar.DueAction}");
             var wrong = right == Key.Up ? Key.Down : Key.Up;
