@@ -64,7 +64,8 @@ public sealed partial class MainUI
 
     private void CreateToDoTextItemProcess(ToDoData row)
     {
-        if (!row.IsClose() && !_toDoTextItemList.Exists(line => line.ToDoData == row) && _toDoTextObjectPool.Pop() is ToDoTextItem added)
+        var isListed = _toDoTextItemList.Exists(line => line.ToDoData == row);
+        if (!isListed && !row.IsClose() && _toDoTextObjectPool.Pop() is ToDoTextItem added)
         {
             added.SetToDoData(row);
             _toDoTextItemList.Add(added);

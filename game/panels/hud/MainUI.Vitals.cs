@@ -43,7 +43,9 @@ public sealed partial class MainUI
         Listen(vitals.Panted.ReactivePropertyIsOn, isOn => spAnimator.SetBool(AnimationValueNamePanted, isOn));
         Listen(vitals.Refreshed.ReactivePropertyTime, time => spAnimator.SetBool(AnimationValueNameRefreshed, time > 0));
         Listen(vitals.Energized.ReactivePropertyTime, time => spAnimator.SetBool(AnimationValueNameEnergized, time > 0));
-        Listen(vitals.ReactivePropertyFlashPower, power => _flashPowerImage.FillAmount = (float)power / StateManager.MaxFlashPower);
+        Listen(
+            vitals.ReactivePropertyFlashPower,
+            power => _flashPowerImage.FillAmount = (float)power / StateManager.MaxFlashPower);
         Listen(vitals.ReactivePropertyCurrentHP, _ => UpdateHPView());
         Listen(vitals.ReactivePropertyMaxHP, _ => UpdateHPView());
         Listen(vitals.Wounded.ReactivePropertyTime, _ => UpdateHPView());
@@ -64,7 +66,8 @@ public sealed partial class MainUI
     private Sprite HeartSprite(int heart, StateManager vitals) => heart switch
     {
         _ when heart >= vitals.CurrentHP => _hp0Sprite,
-        _ when heart == vitals.CurrentHP - 1 && vitals.Wounded.IsOn => vitals.Poisoned.IsOn ? _hpWoundedPoisonedSprite : _hpWoundedSprite,
+        _ when heart == vitals.CurrentHP - 1 && vitals.Wounded.IsOn =>
+            vitals.Poisoned.IsOn ? _hpWoundedPoisonedSprite : _hpWoundedSprite,
         _ when vitals.Poisoned.IsOn => _hpPoisonedSprite,
         0 => _hp1Sprite,
         1 or 2 => _hp2Sprite,

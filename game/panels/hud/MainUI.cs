@@ -17,7 +17,9 @@ public sealed partial class MainUI : BaseTextUI
     [SceneValue] private Button _lighterButton = null!;
 
     public override bool IsControllable =>
-        base.IsControllable && EventManager.Instance.State == EventManager.EState.Ready && !SceneSettingManager.Instance.IsSceneMoving;
+        base.IsControllable
+        && EventManager.Instance.State == EventManager.EState.Ready
+        && !SceneSettingManager.Instance.IsSceneMoving;
 
     public override void Initialize()
     {

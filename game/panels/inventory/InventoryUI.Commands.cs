@@ -24,8 +24,9 @@ public sealed partial class InventoryUI
 
     private bool IsMoving => _moveCursorIdx != null;
 
-    private Sprite? CloseUp =>
-        IsQuestView && SelectedItem is { } item ? ResourcesManager.Instance.GetItemSprite(item.ItemData.ItemID + CloseUpSuffix) : null;
+    private Sprite? CloseUp => IsQuestView && SelectedItem is { } item
+        ? ResourcesManager.Instance.GetItemSprite(item.ItemData.ItemID + CloseUpSuffix)
+        : null;
 
     private void BindCommands()
     {

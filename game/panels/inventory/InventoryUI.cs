@@ -2,7 +2,7 @@ using static Orvo.Game.OrvoDefine.AudioClip;
 
 namespace Orvo.Game;
 
-/// <summary>The bag of supplies and the pages of quest items, which share one grid of six slots. Time stops while it is open.</summary>
+/// <summary>The bag of supplies and the pages of quest items, on one grid of six slots. It stops time.</summary>
 public sealed partial class InventoryUI : BaseTextUI
 {
     [SceneValue] private ToggleGroup _viewToggleGroup = null!;

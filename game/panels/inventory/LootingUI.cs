@@ -22,7 +22,8 @@ public sealed class LootingUI : BaseTextUI
     public void SetLootingView(string lootingID)
     {
         var database = DatabaseManager.Instance;
-        _item = database.GetLootingData(lootingID) is { } looting && database.GetItemData(looting.ItemID) is { } row ? new Item(row) : null;
+        var row = database.GetLootingData(lootingID) is { } looting ? database.GetItemData(looting.ItemID) : null;
+        _item = row == null ? null : new Item(row);
         ItemPanel.Picture(_item, _itemImage);
         ItemPanel.Describe(_item, _nameText, _desText);
     }

@@ -1,4 +1,5 @@
 using Orvo.Game;
+using static Orvo.Game.OrvoDefine.UniqueQuestID;
 
 namespace Orvo.Tests;
 
@@ -21,14 +22,15 @@ internal static class BagPlay
     /// <summary>Oyla between a container and a machine, with the tutorials read and these things on her.</summary>
     public static TestGame Carrying(params string[] items)
     {
-        var game = TestGame.In(Shop, OrvoDefine.UniqueQuestID.InventoryTutorialQuestID, OrvoDefine.UniqueQuestID.VendingTutorialQuestID);
+        var game = TestGame.In(Shop, InventoryTutorialQuestID, VendingTutorialQuestID);
         Assert.All(items, item => Assert.True(Bag.AddItem($"Item_{item}")));
         game.Step();
         return game;
     }
 
     /// <summary>The bag's slots, such as "Pears - Water -".</summary>
-    public static string Supplies => string.Join(' ', Bag.DisposalItems.Select(item => item?.ItemData.ItemID["Item_".Length..] ?? "-"));
+    public static string Supplies =>
+        string.Join(' ', Bag.DisposalItems.Select(item => item?.ItemData.ItemID["Item_".Length..] ?? "-"));
 
     public static void Clear(string questID) => QuestManager.Instance.ClearQuest(questID);
 

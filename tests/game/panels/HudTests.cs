@@ -20,7 +20,8 @@ public sealed class HudTests
             (game.Vitals.MaxHP, game.Vitals.CurrentHP) = (max, current);
             game.Vitals.Wounded.ReactivePropertyTime.Value = wounded ? 30 : 0;
             game.Vitals.Poisoned.ReactivePropertyIsOn.Value = poisoned;
-            var shown = game.Find("MainUI/Hearts").GetAllInChildren<Image>().Select(heart => heart.Sprite!.Name["hud/heart-".Length..]);
+            var shown = game.Find("MainUI/Hearts").GetAllInChildren<Image>()
+                .Select(heart => heart.Sprite!.Name["hud/heart-".Length..]);
             Assert.Equal(hearts, string.Join(' ', shown));
         }
     }
@@ -73,6 +74,7 @@ public sealed class HudTests
 
         game.Vitals.Wounded.Start();
         game.Wait(1).PointAt("Statuses/Wounded").Wait(3);
+        Assert.Equal("Bleeding", game.TextOf("BuffToolTip/NameText"));
         Assert.InRange(int.Parse(game.TextOf("BuffToolTip/TimeText")), 55, 57);
 
         // Wounded again while the icon is on its way out.
@@ -105,7 +107,8 @@ public sealed class HudTests
         }
 
         string FirstWords() => string.Join(' ', game.Find("ToDoButton").Children.Where(line => line.ActiveSelf).Select(line =>
-            line.GetInChildren<Text>()!.Value.Split(' ')[0] + (line.FindChild("Mark/CompleteImage") is { ActiveSelf: true } ? "✓" : "")));
+            line.GetInChildren<Text>()!.Value.Split(' ')[0]
+            + (line.FindChild("Mark/CompleteImage") is { ActiveSelf: true } ? "✓" : "")));
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class InventoryPanelTests
         game.Press(Key.R, Key.Up, Key.Q, Key.E, Key.Down, Key.E);
         Assert.Equal(("- Water Tea -", 3), (Supplies, game.Vitals.CurrentHP));
 
-        game.Press(Key.Up, Key.Right, Key.X).WaitFor(game.UI.AlarmBoxUI).Press(Key.Q, Key.X).WaitFor(game.UI.AlarmBoxUI).Press(Key.E);
+        game.Press(Key.Up, Key.Right, Key.X).WaitFor(game.UI.AlarmBoxUI);
+        game.Press(Key.Q, Key.X).WaitFor(game.UI.AlarmBoxUI).Press(Key.E);
         Assert.Equal("- - Tea -", Supplies);
 
         // Escape is also the HUD's key for the pause menu.
@@ -64,6 +65,17 @@ public sealed class InventoryPanelTests
         Assert.True(game.Click("InventoryUI/QButton").UI.MainUI.IsCurrentUI);
     }
 
+    [Fact]
+    public void TheTutorialOpensOnTopUntilItHasBeenRead()
+    {
+        using var game = Carrying();
+        QuestManager.Instance.QuestDictionary[OrvoDefine.UniqueQuestID.InventoryTutorialQuestID] = false;
+        game.Press(Key.I).WaitFor(game.UI.TutorialUI).Press(Key.Right).Wait(1).Press(Key.Q).WaitFor(game.UI.InventoryUI);
+        Assert.Equal(0, Time.Scale);
+
+        Open(game.Press(Key.Q).Wait(0.5));
+    }
+
     [Theory]
     [InlineData(4, "bag/oyla-4")]
     [InlineData(0, "bag/oyla-1")]
@@ -77,5 +89,6 @@ public sealed class InventoryPanelTests
 
     private static GameRun Open(GameRun game) => game.Press(Key.I).WaitFor(game.UI.InventoryUI);
 
-    private static int Chosen(GameRun game) => game.Find<ToggleGroup>("InventoryUI/Slots").Current!.Owner.Require<InventorySlot>().ItemIndex;
+    private static int Chosen(GameRun game) =>
+        game.Find<ToggleGroup>("InventoryUI/Slots").Current!.Owner.Require<InventorySlot>().ItemIndex;
 }

@@ -34,7 +34,8 @@ public sealed class LootingAndVendingTests
         Assert.False(game.IsShown("VendingUI/EButton"));
 
         Bag.Money = 1000;
-        game.Press(PadButton.Right).Press(PadButton.Up).Press(PadButton.South).Click("VendingUI/Window2").Click("VendingUI/Window2");
+        game.Press(PadButton.Right).Press(PadButton.Up).Press(PadButton.South);
+        game.Click("VendingUI/Window2").Click("VendingUI/Window2");
         Assert.Equal(("Biscuits Water Water -", "0"), (Supplies, game.TextOf("VendingUI/Credit")));
 
         ReadNotice(game.Press(Key.E), OrvoDefine.SystemTextID.NoMoney, panel);
