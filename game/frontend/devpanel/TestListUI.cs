@@ -1,6 +1,6 @@
 namespace Orvo.Game;
 
-/// <summary>A panel with a row for each ID of a table. A row's button, or a number typed into the field, grants that ID.</summary>
+/// <summary>A panel with a row for each ID of a table. A row's button, or a typed number, grants that ID.</summary>
 public abstract class TestListUI : BaseTestUI
 {
     [SceneValue] private SceneObject _rowTemplate = null!;

@@ -20,5 +20,6 @@ public sealed class TestQuestUI : TestListUI
     }
 
     // Read directly: before a slot is chosen the game knows no quests, and asking for one would log an error every frame.
-    protected override void Dress(TestListRow row, string id) => row.Follow(() => QuestManager.Instance.QuestDictionary.GetValueOrDefault(id));
+    protected override void Dress(TestListRow row, string id) =>
+        row.Follow(() => QuestManager.Instance.QuestDictionary.GetValueOrDefault(id));
 }

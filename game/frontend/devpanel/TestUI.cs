@@ -1,6 +1,6 @@
 namespace Orvo.Game;
 
-/// <summary>The developer overlay: a strip of buttons, each opening a panel that edits the live game. It is outside the panel stack.</summary>
+/// <summary>The developer overlay, outside the panel stack: each button opens a panel that edits the live game.</summary>
 public sealed class TestUI : Component
 {
     private const float MessageTime = 5;

@@ -41,7 +41,8 @@ public sealed class MainMenuAchievementUI : BaseTextUI
     private bool IsOnCell => _selectedSlotIndex != BackIndex && !IsZoomed;
 
     /// <summary>None if the gallery has no such picture.</summary>
-    public Sprite? GetBackgroundSprite(int backgroundIdx) => _mainMenuAchievementSlots.ElementAtOrDefault(backgroundIdx)?.BigSprite;
+    public Sprite? GetBackgroundSprite(int backgroundIdx) =>
+        _mainMenuAchievementSlots.ElementAtOrDefault(backgroundIdx)?.BigSprite;
 
     public void EnterPointerBackButton(OrvoPointerText item)
     {
@@ -87,7 +88,7 @@ public sealed class MainMenuAchievementUI : BaseTextUI
         OnAction(EAction.UIReturn, () => (IsOnCell ? _eButton : _qButton.Button).Click());
         OnAction(EAction.Cancel, () => (IsZoomed ? ZoomOut : (Action)Close)());
         OnArrow(EAction.UITwoAxisDown, MoveDown);
-        OnArrow(EAction.UITwoAxisUp, () => TurnOn(IsOnCell ? _selectedSlotIndex - WidthSlotCount : _mainMenuAchievementSlots.Length - 1));
+        OnArrow(EAction.UITwoAxisUp, MoveUp);
         OnArrow(EAction.UITwoAxisLeft, () => MoveAcross(-1));
         OnArrow(EAction.UITwoAxisRight, () => MoveAcross(1));
     }
@@ -113,6 +114,8 @@ public sealed class MainMenuAchievementUI : BaseTextUI
             move();
         }
     });
+
+    private void MoveUp() => TurnOn(IsOnCell ? _selectedSlotIndex - WidthSlotCount : _mainMenuAchievementSlots.Length - 1);
 
     private void MoveDown()
     {

@@ -57,7 +57,8 @@ public sealed partial class MainMenuDownLoadContentUI
         }
         while (!requests.TrueForAll(request => request.IsDone));
 
-        foreach (var package in requests.Select(request => request.Package).Append(Resources.CurrentOylaSkinAssetBundle).OfType<Package>())
+        var packages = requests.Select(request => request.Package).Append(Resources.CurrentOylaSkinAssetBundle);
+        foreach (var package in packages.OfType<Package>())
         {
             AddPackagePage(package);
             yield return null;
@@ -84,7 +85,7 @@ public sealed partial class MainMenuDownLoadContentUI
         var texts = new SkinData.SkinTextData(
             ApplicationManager.Instance.Language.ToString(),
             SystemText.Of(SystemTextID.DefaultOylaSkinName), SystemText.Of(SystemTextID.DefaultOylaSkinDescription));
-        AddPage(new(null, _basePathObjectSkeletonGraphic, _basePortraitSkeletonGraphic, new SkinData { SkinTextDatas = [texts] }));
+        AddPage(new(null, _basePathObjectSkeletonGraphic, _basePortraitSkeletonGraphic, new() { SkinTextDatas = [texts] }));
     }
 
     private void AddPackagePage(Package package)

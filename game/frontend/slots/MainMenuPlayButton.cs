@@ -34,11 +34,11 @@ public sealed class MainMenuPlayButton : OrvoPointerText
 
         var (saved, played) = (record.SaveDateTime, record.PlayDateTime - default(DateTime));
         Text.Value = SystemText.PlaceName(record.Scene);
-        SaveTimeText.Value =
-            $"{Fill(DayTextFormat, saved.Year, saved.Month, saved.Day)} {Fill(TimeTextFormat, saved.Hour, saved.Minute, saved.Second)}";
-        PlayTimeText.Value =
-            $"{SystemText.Of(SystemTextID.PlayTime)} {Fill(TimeTextFormat, (int)played.TotalHours, played.Minutes, played.Seconds)}";
+        SaveTimeText.Value = $"{Fill(DayTextFormat, saved.Year, saved.Month, saved.Day)} {Clock(saved.TimeOfDay)}";
+        PlayTimeText.Value = $"{SystemText.Of(SystemTextID.PlayTime)} {Clock(played)}";
     }
+
+    private static string Clock(TimeSpan time) => Fill(TimeTextFormat, (int)time.TotalHours, time.Minutes, time.Seconds);
 
     private static string Fill(string format, int first, int second, int third) =>
         string.Format(CultureInfo.InvariantCulture, format, first, second, third);

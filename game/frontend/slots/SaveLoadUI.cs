@@ -60,9 +60,11 @@ public sealed partial class SaveLoadUI : BaseTextUI
 
     private BloodBackgroundButton BackEntry => (BloodBackgroundButton)_playGroup.OrvoPointerTexts[(int)EPlayCursorState.Back]!;
 
-    private BloodBackgroundButton LoadEntry => (BloodBackgroundButton)_confirmGroup.OrvoPointerTexts[(int)EConfirmCursorState.Yes]!;
+    private BloodBackgroundButton LoadEntry =>
+        (BloodBackgroundButton)_confirmGroup.OrvoPointerTexts[(int)EConfirmCursorState.Yes]!;
 
-    private BloodBackgroundButton DeleteEntry => (BloodBackgroundButton)_confirmGroup.OrvoPointerTexts[(int)EConfirmCursorState.No]!;
+    private BloodBackgroundButton DeleteEntry =>
+        (BloodBackgroundButton)_confirmGroup.OrvoPointerTexts[(int)EConfirmCursorState.No]!;
 
     private bool IsConfirmOpen => _confirmMainMenuPlayButton != null;
 

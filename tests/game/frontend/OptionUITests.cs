@@ -13,8 +13,10 @@ public sealed class OptionUITests
         {
             game.Boot().ToMainMenu().Open("OptionButton", game.UI.OptionUI);
             language = ApplicationManager.Instance.PlayableLanguageList[^1];
-            game.Press(Key.Down, Key.Down, Key.Right, Key.Left, Key.Down, Key.Left, Key.Left, Key.Down).Click("MovieSlider/Slider");
-            game.Press(Key.Down, Key.Left, Key.Down, Key.Right, Key.Down, Key.Right, Key.Down, Key.E).WaitFor(Menus.Main.MainMenuSelectUI);
+            game.Press(Key.Down, Key.Down, Key.Right, Key.Left, Key.Down, Key.Left, Key.Left, Key.Down);
+            game.Click("MovieSlider/Slider");
+            game.Press(Key.Down, Key.Left, Key.Down, Key.Right, Key.Down, Key.Right, Key.Down, Key.E);
+            game.WaitFor(Menus.Main.MainMenuSelectUI);
         }
 
         using var again = new TestGame(folder.Path);
@@ -31,7 +33,8 @@ public sealed class OptionUITests
     {
         using var game = new TestGame();
         game.Boot().ToMainMenu().Open("OptionButton", game.UI.OptionUI);
-        Assert.Equal(("Yes", "1280 X 720"), (game.TextAt("FullScreenSelector/ValueText"), game.TextAt("ResolutionSelector/ValueText")));
+        Assert.Equal("Yes", game.TextAt("FullScreenSelector/ValueText"));
+        Assert.Equal("1280 X 720", game.TextAt("ResolutionSelector/ValueText"));
 
         game.Press(Key.Right).WaitFor(game.UI.OptionUI);
         Assert.True(game.Host.IsFullScreen);

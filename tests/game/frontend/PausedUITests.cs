@@ -39,7 +39,8 @@ public sealed class PausedUITests
             Assert.Equal(0, Time.Scale);
         }
 
-        game.Press(Key.Down, Key.E).Answer(Key.E).WaitUntil(() => Menus.Main != null, "the main menu").WaitFor(Menus.Main.MainMenuSelectUI);
+        game.Press(Key.Down, Key.E).Answer(Key.E).WaitUntil(() => Menus.Main != null, "the main menu");
+        game.WaitFor(Menus.Main.MainMenuSelectUI);
         Assert.Equal(1, Time.Scale);
     }
 }

@@ -6,6 +6,19 @@ namespace Orvo.Tests;
 public sealed class SaveLoadUITests
 {
     [Fact]
+    public void AnEmptySlotPlaysTheOpeningVideoAndStartsTheStoryInThatSlot()
+    {
+        using var game = new TestGame();
+        game.Boot().ToMainMenu().Open("PlayButton", game.UI.SaveLoadUI).Click("Slot2").Press(Key.Q, Key.E);
+        game.WaitUntil(() => game.UI.VideoUI.IsPlaying, "the video").WaitForSceneMove();
+
+        Assert.Equal(EScene.Opening, SceneSettingManager.Instance.CurrentScene);
+        Assert.Equal(SaveManager.EInGameSaveSlotType.Slot2, SaveManager.Instance.CurrentInGameSaveSlotType);
+        Assert.Equal(1, AudioManager.Instance.VolumeBGM);
+        Assert.False(game.UI.SaveLoadUI.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void AGameSavedBeforeQuittingIsTakenUpWhereItStood()
     {
         using var folder = new TempFolder();
