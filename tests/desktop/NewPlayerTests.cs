@@ -23,7 +23,7 @@ public sealed class NewPlayerTests
         for (var round = 0; !IsFirstSlotFilled(home); round++)
         {
             Assert.True(round < 300, $"The game never saved. It said:\n{game.Log}");
-            game.Press("e").Pause(0.3).Press("e").Pause(0.3);
+            game.Press("e").Pause(0.3).Press("Right").Pause(0.1).Press("q").Pause(0.2);
         }
 
         return game.Pause(1).Screenshot();
