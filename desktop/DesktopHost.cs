@@ -44,10 +44,15 @@ internal sealed class DesktopHost : IHost, IDisposable
     {
         while (!_hasQuit)
         {
-            runtime.Step();
-            _window.DrawFrame();
+            RunFrame(runtime);
             _pacer.WaitForNextFrame();
         }
+    }
+
+    public void RunFrame(Runtime runtime)
+    {
+        runtime.Step();
+        _window.DrawFrame();
     }
 
     public bool IsCursorVisible

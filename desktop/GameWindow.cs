@@ -14,6 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
     private readonly FrameRenderer _renderer = new();
+    private Action<SKCanvas, int, int>? _drawGame;
     private SKSurface? _surface;
     private Resolution _surfaceSize;
 
@@ -89,7 +90,10 @@ internal sealed unsafe class GameWindow : IDisposable
     public void ShowError(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, SDL_GetWindowTitle(_window), message, _window);
 
-    public void DrawFrame()
+    public void DrawFrame() => Present(_drawGame ??= _renderer.Draw);
+
+    /// <summary>Shows whatever is drawn on a canvas of that width and height.</summary>
+    public void Present(Action<SKCanvas, int, int> draw)
     {
         if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
         {
@@ -106,7 +110,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _surfaceSize = size;
         }
 
-        _renderer.Draw(_surface.Canvas, size.Width, size.Height);
+        draw(_surface.Canvas, size.Width, size.Height);
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
     }

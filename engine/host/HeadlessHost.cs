@@ -27,7 +27,10 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
 
     public CultureInfo SystemLanguage { get; set; } = CultureInfo.InvariantCulture;
 
-    public bool LoadsInBackground => false;
+    public bool LoadsInBackground { get; set; }
+
+    /// <summary>Runs each frame in place of the bare step, for whoever wants to time it or draw it.</summary>
+    public Action? Frame { get; set; }
 
     public Resolution ScreenSize { get; set; } = new(1280, 720);
 
@@ -43,7 +46,12 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
     public void Step(double seconds = FrameSeconds)
     {
         Seconds += seconds;
-        Runtime.Current.Step();
+        if (Frame == null)
+        {
+            Runtime.Current.Step();
+        }
+
+        Frame?.Invoke();
     }
 
     /// <summary>Queues an event for the next frame.</summary>

@@ -1,0 +1,24 @@
+using System.Diagnostics;
+
+namespace Orvo.Tools;
+
+public sealed class BenchCommand : ICommand
+{
+    public string Name => "bench";
+
+    public string Usage => "[--verbose] - measures a release build under Xvfb against a bare drawing loop";
+
+    public int Run(Arguments arguments)
+    {
+        var program = Path.Combine(Repository.Root, "artifacts", "bin", "Orvo.Bench", "release", "Orvo.Bench.dll");
+        var built = Start("dotnet", "build", Path.Combine(Repository.Root, "tools", "bench"), "-c", "Release", "--nologo", "-v", "quiet", "-clp:NoSummary");
+        return built != 0 ? built : Start("xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", program, arguments.Flag("verbose") ? "verbose" : "all");
+    }
+
+    private static int Start(string file, params string[] words)
+    {
+        using var process = Process.Start(file, words);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+}

@@ -1,0 +1,33 @@
+using static Orvo.Game.SceneSettingManager;
+
+namespace Orvo.Tools;
+
+/// <summary>Visits every room of every scene three times over.</summary>
+internal static class MemoryBench
+{
+    public static void Measure()
+    {
+        using var game = new WindowedRun();
+        VisitAll(game);
+        Figures.Print("peak_mb", Figures.PeakMegabytes);
+        Figures.Print("first_mb", Figures.Megabytes);
+        VisitAll(game);
+        VisitAll(game);
+        Figures.Print("third_mb", Figures.Megabytes);
+    }
+
+    private static void VisitAll(WindowedRun game)
+    {
+        foreach (var scene in WindowedRun.Chapters)
+        {
+            game.Visit(scene).ForEach(game.GoThroughDoorTo);
+            Console.WriteLine($"after {scene}: {Figures.Megabytes:0} MB, {GC.GetTotalMemory(false) / 1e6:0} of them managed");
+            game.FrameTimes.Clear();
+        }
+
+        foreach (var scene in new[] { EScene.Credit, EScene.MainMenu }.Where(scene => SceneValidation.SceneIndices.Contains((int)scene)))
+        {
+            game.Enter(scene).Wait(2);
+        }
+    }
+}
