@@ -73,6 +73,8 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public bool TryReadEvent(out InputEvent input) => _input.TryRead(out input);
 
+    public void ReturnFreeMemory() => Heap.ReturnFreeMemory();
+
     public void Quit() => _hasQuit = true;
 
     public void Fail(string message)

@@ -10,9 +10,14 @@ internal sealed unsafe class GameWindow : IDisposable
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
 
+    /// <summary>What Skia may keep for glyphs, layers and the light. Sprites are not counted in it.</summary>
+    private const long ScratchBytes = 8 << 20;
+    private const int ScratchScreens = 4;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
+    private readonly GraphicsCard _card;
     private readonly FrameRenderer _renderer = new();
     private Action<SKCanvas, int, int>? _drawGame;
     private SKSurface? _surface;
@@ -35,7 +40,8 @@ internal sealed unsafe class GameWindow : IDisposable
         _gl = SDL_GL_CreateContext(_window);
         Require(_gl != null, "OpenGL is not available");
         _skia = GRContext.CreateGl(GRGlInterface.Create(FindGlFunction)) ?? throw new StartException("OpenGL is too old");
-        _skia.SetResourceCacheLimit(512L << 20);
+        _card = new GraphicsCard(_skia);
+        Heap.KeepLargeBlocksApart();
         SetVerticalSync(true);
         SDL_SetWindowMinimumSize(_window, 480, 270);
         WindowIcon.Set(_window);
@@ -108,8 +114,10 @@ internal sealed unsafe class GameWindow : IDisposable
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
             _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _surfaceSize = size;
+            _skia.SetResourceCacheLimit(ScratchBytes + 4L * size.Width * size.Height * ScratchScreens);
         }
 
+        _card.BeginFrame(size.Height);
         draw(_surface.Canvas, size.Width, size.Height);
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
@@ -117,6 +125,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _card.Dispose();
         _renderer.Dispose();
         _surface?.Dispose();
         _skia.AbandonContext(releaseResources: true);

@@ -20,6 +20,9 @@ public abstract class Asset(AssetEntry entry)
 
     protected AssetEntry Entry { get; } = entry;
 
+    /// <summary>Too large to be kept for good on the chance that a panel shows it.</summary>
+    public virtual bool IsBulky => false;
+
     public static string KindOf(Type type) => type.GetCustomAttribute<AssetKindAttribute>()!.Kind;
 
     /// <summary>Decodes ahead of use. Called off the main thread while a scene loads.</summary>
@@ -36,32 +39,21 @@ public abstract class Asset(AssetEntry entry)
 }
 
 /// <summary>Where an asset's bytes are. Reading is safe from any thread, and after the package was unloaded.</summary>
-public sealed class AssetEntry(string name, Func<Stream> open)
+/// <param name="name">The asset's full name.</param>
+/// <param name="read">Gives the bytes from the start, at least as many as it is asked for if there are so many.</param>
+public sealed class AssetEntry(string name, Func<int, byte[]> read)
 {
     public AssetEntry(string name, byte[] bytes)
-        : this(name, () => new MemoryStream(bytes))
+        : this(name, _ => bytes)
     {
     }
 
     public string Name => name;
 
     /// <summary>For reading a header without the rest.</summary>
-    public Stream Open() => open();
+    public Stream OpenStart(int byteCount) => new MemoryStream(read(byteCount));
 
-    public byte[] ReadBytes()
-    {
-        using var stream = open();
-        if (stream.CanSeek)
-        {
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
-    }
+    public byte[] ReadBytes() => read(int.MaxValue);
 
     public DataNode ReadData() => DataFile.Read(ReadBytes());
 }

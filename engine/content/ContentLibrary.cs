@@ -8,6 +8,9 @@ internal sealed class ContentLibrary(string folder) : IDisposable
 
     private Dictionary<string, string> Catalogue => field ??= ReadCatalogue();
 
+    /// <summary>What the objects that outlive every scene have named.</summary>
+    public IReadOnlyCollection<Asset> KeptForGood => _keptForGood;
+
     public Package? Open(string path)
     {
         path = Path.GetFullPath(path);
@@ -50,7 +53,7 @@ internal sealed class ContentLibrary(string folder) : IDisposable
             _keptForGood.UnionWith(wanted);
         }
 
-        OpenPackages().ForEach(package => package.Release(asset => wanted.Contains(asset) || _keptForGood.Contains(asset)));
+        OpenPackages().ForEach(package => package.Release(asset => wanted.Contains(asset) || (_keptForGood.Contains(asset) && !asset.IsBulky)));
     }
 
     public void Dispose() => OpenPackages().ForEach(package => package.Unload(releaseAssets: true));

@@ -56,7 +56,7 @@ public sealed class Package : IDestructible
         {
             if (!_assets.TryGetValue(key, out var asset) && _keys.Contains(key))
             {
-                var entry = new AssetEntry(key[(key.IndexOf('/') + 1)..], () => Read(key));
+                var entry = new AssetEntry(key[(key.IndexOf('/') + 1)..], most => Read(key, most));
                 const BindingFlags AnyConstructor =
                     BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
                 _assets[key] = asset = (Asset)Activator.CreateInstance(type, AnyConstructor, null, [entry], null)!;
@@ -77,16 +77,16 @@ public sealed class Package : IDestructible
         unwanted.ForEach(asset => asset.Release());
     }
 
-    private MemoryStream Read(string key)
+    private byte[] Read(string key, int mostBytes)
     {
         lock (_gate)
         {
             using var reopened = _zip == null ? ZipFile.OpenRead(_path) : null;
             var entry = (_zip ?? reopened!).GetEntry(key) ?? throw new InvalidDataException($"{Name} has lost {key}.");
-            var bytes = new byte[entry.Length];
+            var bytes = new byte[Math.Min(entry.Length, mostBytes)];
             using var stream = entry.Open();
             stream.ReadExactly(bytes);
-            return new MemoryStream(bytes);
+            return bytes;
         }
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class Sprite
         }
 
         var image = Image;
-        var mipmaps = Shape.Density > MipmapDensity ? SKMipmapMode.Linear : SKMipmapMode.None;
+        var mipmaps = HasMipmaps ? SKMipmapMode.Linear : SKMipmapMode.None;
         canvas.DrawImage(image, Map(shown, trim, new SKRect(0, 0, image.Width, image.Height)), Map(shown, piece, target),
             new SKSamplingOptions(SKFilterMode.Linear, mipmaps), paint);
     }

@@ -32,6 +32,9 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
     /// <summary>Runs each frame in place of the bare step, for whoever wants to time it or draw it.</summary>
     public Action? Frame { get; set; }
 
+    /// <summary>Runs after each change of scene, for whoever measures memory.</summary>
+    public Action? Tidy { get; set; }
+
     public Resolution ScreenSize { get; set; } = new(1280, 720);
 
     public Resolution DisplaySize { get; set; } = new(1920, 1080);
@@ -68,6 +71,8 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
     public void SetTextInput(bool on)
     {
     }
+
+    public void ReturnFreeMemory() => Tidy?.Invoke();
 
     public void Quit() => HasQuit = true;
 

@@ -52,6 +52,9 @@ public interface IHost
     /// <summary>The next input event since the last frame.</summary>
     bool TryReadEvent(out InputEvent input);
 
+    /// <summary>A scene has just been dropped and the screen is covered: the moment for a pause to tidy up.</summary>
+    void ReturnFreeMemory();
+
     /// <summary>Ends the run after this frame.</summary>
     void Quit();
 

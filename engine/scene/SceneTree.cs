@@ -42,7 +42,7 @@ internal sealed class SceneTree
 
             Swap(load.Index, scene);
         }
-        catch (Exception exception) when (exception is ContentException or IOException or InvalidDataException)
+        catch (Exception exception) when (exception is ContentException or IOException or InvalidDataException or AggregateException)
         {
             // Nothing can be played without its scene.
             Runtime.Current.Host.Fail($"Scene {load.Index} could not be loaded: {exception.Message}");
@@ -63,11 +63,14 @@ internal sealed class SceneTree
         Runtime.Current.Library.ReleaseAllBut(scene.Assets, keepForGood: Index < 0);
         (Root, Index) = (scene.Root, index);
         Root.RunAsRoot();
+        Runtime.Current.Host.ReturnFreeMemory();
     }
 
     /// <summary>Builds the inactive tree, then decodes its assets, off the main thread where the host allows.</summary>
     private sealed class SceneLoad(int index) : ILoading
     {
+        private static readonly ParallelOptions s_twoAtATime = new() { MaxDegreeOfParallelism = 2 };
+
         private BuiltScene? _scene;
         private Task? _decoding;
         private int _decoded;
@@ -76,14 +79,14 @@ internal sealed class SceneTree
 
         public bool IsDone { get; set; }
 
-        public float Progress => IsDone ? 1 : _scene == null ? 0 : 0.2f + 0.7f * _decoded / Math.Max(_scene.Assets.Count, 1);
+        public float Progress => IsDone ? 1 : _scene == null ? 0 : 0.2f + 0.7f * Maths.Clamp01(_decoded / (_scene.Assets.Count + 1f));
 
         public BuiltScene? Advance()
         {
             if (_scene == null)
             {
                 _scene = SceneBuilder.Build(Content.ReadScene(index));
-                _decoding = Runtime.Current.Host.LoadsInBackground ? Task.Run(Decode) : Task.CompletedTask;
+                _decoding = Runtime.Current.Host.LoadsInBackground ? StartDecoding(_scene) : Task.CompletedTask;
                 return null;
             }
 
@@ -96,13 +99,17 @@ internal sealed class SceneTree
             return _scene;
         }
 
-        private void Decode()
+        private Task StartDecoding(BuiltScene scene)
         {
-            foreach (var asset in _scene!.Assets)
+            // The old scene is behind a cover by now, and the two need not be in memory together.
+            var library = Runtime.Current.Library;
+            library.ReleaseAllBut(scene.Assets, keepForGood: false);
+            Asset[] kept = [.. library.KeptForGood];
+            return Task.Run(() => Parallel.ForEach(scene.Assets.Concat(kept.Where(asset => !asset.IsBulky)), s_twoAtATime, asset =>
             {
                 asset.Preload();
-                _decoded++;
-            }
+                Interlocked.Increment(ref _decoded);
+            }));
         }
     }
 }

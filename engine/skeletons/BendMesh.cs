@@ -57,7 +57,7 @@ internal sealed class BendMesh
     {
         // Meshes drawn without a graphics card get no mipmaps, and ink lines would sparkle, so the level is chosen here.
         var shrinking = _sprite.Shape.Density / new Vector2(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.SkewY).Length();
-        var level = (int)Math.Clamp(MathF.Log2(shrinking) + 0.3f, 0, _shaders.Length - 1);
+        var level = GraphicsCard.Current != null ? 0 : (int)Math.Clamp(MathF.Log2(shrinking) + 0.3f, 0, _shaders.Length - 1);
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, Bend(pose, carried), _texture, null, _triangles);
         paint.Shader = _shaders[level] ??= CreateShader(level);
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
@@ -74,6 +74,12 @@ internal sealed class BendMesh
     private SKShader CreateShader(int halvings)
     {
         var (image, area) = (_sprite.Image, _sprite.Shape.Trim);
+        if (image.IsTextureBacked)
+        {
+            return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Skeleton.Sampling,
+                SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
+        }
+
         using var bitmap = new SKBitmap(Math.Max(1, image.Width >> halvings), Math.Max(1, image.Height >> halvings));
         using var pixels = bitmap.PeekPixels();
         image.ScalePixels(pixels, Skeleton.Sampling);

@@ -15,7 +15,7 @@ internal sealed class WindowedRun : GameRun
     {
         _window.SetVerticalSync(false);
         Host.LoadsInBackground = true;
-        Host.Frame = RunFrame;
+        (Host.Frame, Host.Tidy) = (RunFrame, Heap.ReturnFreeMemory);
         Boot();
     }
 

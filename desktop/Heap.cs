@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Orvo.Desktop;
+
+/// <summary>Gives freed memory back to the system. Neither .NET nor the C library does so of its own accord.</summary>
+internal static class Heap
+{
+    private const int MmapThreshold = -3;
+
+    /// <summary>Keeps each picture in a mapping of its own, so that freeing one leaves no hole. Call it before any is decoded.</summary>
+    public static unsafe void KeepLargeBlocksApart()
+    {
+        if (Find("mallopt") is var mallopt and not 0)
+        {
+            ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, 128 << 10);
+        }
+    }
+
+    public static unsafe void ReturnFreeMemory()
+    {
+        // The first frame must not wait for it, and before it there is nothing to give back.
+        if (Time.Frame == 0)
+        {
+            return;
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (Find("malloc_trim") is var trim and not 0)
+        {
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+        }
+    }
+
+    /// <summary>Zero on a system with another C library.</summary>
+    private static nint Find(string function) =>
+        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, function, out var address) ? address : 0;
+}

@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>
+/// The card that a window draws with. While there is one, sprites are decoded no finer than the screen can show,
+/// and their pixels are kept on the card alone.
+/// </summary>
+public sealed class GraphicsCard : IDisposable
+{
+    /// <summary>Detail rises in steps, so that dragging the window's edge does not decode everything at every pixel.</summary>
+    private const float DetailSteps = 6;
+
+    private static readonly TimeSpan s_uploadTimeAFrame = TimeSpan.FromMilliseconds(6);
+
+    private readonly ConcurrentQueue<Sprite> _decoded = [];
+
+    public GraphicsCard(GRContext context) => (Context, Current) = (context, this);
+
+    /// <summary>None in a headless run.</summary>
+    internal static GraphicsCard? Current { get; private set; }
+
+    internal GRContext Context { get; }
+
+    /// <summary>Screen pixels to a unit of the widgets' canvas, which is a little more than to a unit of the world.</summary>
+    internal float Density { get; private set; } = 1;
+
+    /// <summary>Moves some of what a loading scene has decoded onto the card, so that no room waits for it later.</summary>
+    public void BeginFrame(int screenHeight)
+    {
+        Density = MathF.Ceiling(screenHeight / 1080f * DetailSteps) / DetailSteps;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < s_uploadTimeAFrame && _decoded.TryDequeue(out var sprite))
+        {
+            sprite.UploadIfDecoded(this);
+        }
+    }
+
+    public void Dispose() => Current = null;
+
+    internal void Expect(Sprite sprite) => _decoded.Enqueue(sprite);
+}

@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+// A loading scene decodes on another thread, and may meet the frame that first draws the sprite.
+public sealed partial class Sprite
+{
+    private readonly Lock _decoding = new();
+    private SKImage? _image;
+    private float _decodedShare;
+    private bool _isOnCard;
+
+    /// <summary>The bitmap, which covers <see cref="SpriteShape.Trim"/>. It may be another one in the next frame.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            var card = GraphicsCard.Current;
+            if (_image == null || (card != null && (!_isOnCard || _decodedShare < ShareWanted(card))))
+            {
+                Decode(card);
+                UploadIfDecoded(card);
+            }
+
+            return _image!;
+        }
+    }
+
+    /// <summary>Baked this fine, a sprite is a figure: usually seen much reduced, and close up in a capture.</summary>
+    private bool HasMipmaps => Shape.Density > MipmapDensity;
+
+    public override void Preload()
+    {
+        if (_image == null)
+        {
+            Decode(GraphicsCard.Current);
+            GraphicsCard.Current?.Expect(this);
+        }
+    }
+
+    public override void Release()
+    {
+        lock (_decoding)
+        {
+            _image?.Dispose();
+            (_image, _isOnCard) = (null, false);
+        }
+    }
+
+    internal void UploadIfDecoded(GraphicsCard? card)
+    {
+        lock (_decoding)
+        {
+            if (card != null && !_isOnCard && _image != null)
+            {
+                // If the card has no room, the picture is drawn from memory.
+                if (_image.ToTextureImage(card.Context, HasMipmaps, budgeted: false) is { } texture)
+                {
+                    _image.Dispose();
+                    _image = texture;
+                }
+
+                _isOnCard = true;
+            }
+        }
+    }
+
+    private static SKBitmap DecodeBitmap(byte[] baked, float share)
+    {
+        using var data = SKData.CreateCopy(baked.AsSpan(SpriteShape.ByteCount));
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("A picture is damaged.");
+        var wanted = new SKSizeI((int)MathF.Ceiling(codec.Info.Width * share), (int)MathF.Ceiling(codec.Info.Height * share));
+
+        // Some formats can be decoded small; the others are decoded whole and then reduced.
+        var offered = codec.GetScaledDimensions(share);
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var bitmap = SKBitmap.Decode(codec, new SKImageInfo(offered.Width, offered.Height, SKColorType.Rgba8888, alpha))
+            ?? throw new InvalidDataException("A picture is damaged.");
+        if (bitmap.Width <= wanted.Width + 1)
+        {
+            return bitmap;
+        }
+
+        using (bitmap)
+        {
+            return bitmap.Resize(wanted, new SKSamplingOptions(SKFilterMode.Linear, share < 0.5f ? SKMipmapMode.Linear : SKMipmapMode.None));
+        }
+    }
+
+    /// <summary>How much of the baked width and height the screen can show.</summary>
+    private float ShareWanted(GraphicsCard? card) => card == null || HasMipmaps ? 1 : MathF.Min(card.Density / Shape.Density, 1);
+
+    private void Decode(GraphicsCard? card)
+    {
+        lock (_decoding)
+        {
+            var share = ShareWanted(card);
+            if (_image == null || _decodedShare < share)
+            {
+                using var bitmap = DecodeBitmap(Entry.ReadBytes(), share);
+
+                // An immutable bitmap shares its pixels with the image instead of copying them.
+                bitmap.SetImmutable();
+                _image?.Dispose();
+                (_image, _decodedShare, _isOnCard) = (SKImage.FromBitmap(bitmap), share, false);
+            }
+        }
+    }
+}
