@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvo.Tests;
 
 public sealed class WindowTests
@@ -44,6 +46,18 @@ public sealed class WindowTests
 
         Assert.Equal(1, game.ExitCode);
         Assert.Contains("no display", Assert.Single(said.Trim().Split('\n')));
+    }
+
+    [WindowFact]
+    public void TheLogoIsHeard()
+    {
+        using var folder = new TempFolder();
+        var recording = folder.Write("sound.raw", "")["sound.raw"];
+        using var game = new RealGame(null, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+
+        // The disk driver writes the mixer's floats, at the pace of a real device.
+        game.WaitUntil("sound in the recording", _ =>
+            MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray().Any(sample => sample is > 0.05f and <= 1));
     }
 
     [WindowFact]

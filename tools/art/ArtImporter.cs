@@ -15,7 +15,7 @@ public sealed class ArtImporter : Importer
         if (Path.GetExtension(context.Path) == ".png")
         {
             context.Emit<Sprite>(folder + fileName, SpriteBaker.FromBitmap(context.ReadBytes())
-                ?? throw new ContentException(context.ShownPath, 1, "This is not a PNG."));
+                ?? throw new ContentException(context.ShownPath, 1, "This is not a whole PNG."));
             return;
         }
 

@@ -68,7 +68,7 @@ public static class SpriteBaker
             isLossless: finish.Grain == 0);
     }
 
-    /// <summary>Takes a ready bitmap as it is: a pixel to a unit, the pivot in its middle.</summary>
+    /// <summary>Takes a ready bitmap as it is: a pixel to a unit, the pivot in its middle. None unless it is whole.</summary>
     public static byte[]? FromBitmap(byte[] encoded)
     {
         using var codec = SKCodec.Create(new MemoryStream(encoded));
@@ -78,7 +78,12 @@ public static class SpriteBaker
         }
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
         var frame = SKRect.Create(-width / 2f, -height / 2f, width, height);
         return Pack(bitmap, new SpriteShape(frame, frame, Vector4.Zero, 1, IsOpaque: false), isLossless: true);
     }

@@ -72,6 +72,7 @@ public sealed partial class SceneSettingManager : Manager<SceneSettingManager>
         }
 
         CameraManager.Instance.StopEarthquakeShake();
+        CameraManager.Instance.SetFlashback(false);
         AudioManager.Instance.RefreshBGMSFXVolumeActions();
         if (InstanceManager.Instance.WaitingDestination is { } waiting)
         {

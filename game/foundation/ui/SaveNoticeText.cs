@@ -1,11 +1,14 @@
 namespace Orvo.Game;
 
-/// <summary>A line that fades in, says the game was saved, and fades out.</summary>
+/// <summary>A line that fades in, says whether the game was saved, and fades out.</summary>
 public sealed class SaveNoticeText : Component
 {
     private const float AlphaStep = 1f / 30;
+    private const float SavedTime = 1;
+    private const float FailedTime = 5;
 
-    private static readonly Wait s_step = Wait.Seconds(1f / 60);
+    // A hair under a frame, so that rounding cannot make a step take two.
+    private static readonly Wait s_step = Wait.Seconds(0.99f / 60);
 
     [SceneValue] private Text _text = null!;
 
@@ -22,17 +25,31 @@ public sealed class SaveNoticeText : Component
             _text.Value = SystemText.Of(OrvoDefine.SystemTextID.SaveAnswer);
         }
 
-        Owner.SetActive(true);
-        StopAllRoutines();
-        StartRoutine(NoticeCoroutine());
+        Present(SavedTime);
+    }
+
+    /// <summary>For a save that nobody asked for, and that so has no panel to report in.</summary>
+    public void ShowFailure()
+    {
+        // The usual wording has to be put back at the next show.
+        _isFirstUpdate = true;
+        _text.Value = SystemText.Of(OrvoDefine.SystemTextID.SaveFailed);
+        Present(FailedTime);
     }
 
     public void Hide() => Owner.SetActive(false);
 
-    private IEnumerator NoticeCoroutine()
+    private void Present(float seconds)
+    {
+        Owner.SetActive(true);
+        StopAllRoutines();
+        StartRoutine(NoticeCoroutine(seconds));
+    }
+
+    private IEnumerator NoticeCoroutine(float seconds)
     {
         yield return FadeTo(1);
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(seconds);
         yield return FadeTo(0);
         Hide();
     }

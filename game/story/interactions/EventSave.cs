@@ -2,16 +2,19 @@ using static Orvo.Game.Stage;
 
 namespace Orvo.Game;
 
-/// <summary>A save point. If it auto-plays, it saves into the current slot without a word. Neither works during a chase.</summary>
+/// <summary>
+/// A save point. If it auto-plays, it saves into the current slot and speaks up only if that fails. Neither works during a chase.
+/// </summary>
 public sealed class EventSave : OrvoEventNoneInteraction
 {
     public override bool IsNoneInteraction => true;
 
     protected override void EventActionProcess()
     {
-        if (!IsChased && SaveManager.Instance.UpdateCurrentInGameSaveData())
+        var saves = SaveManager.Instance;
+        if (!IsChased && saves.UpdateCurrentInGameSaveData() && !saves.SaveInGameSaveDatas())
         {
-            SaveManager.Instance.SaveInGameSaveDatas();
+            UI.SaveNoticeText.ShowFailure();
         }
     }
 

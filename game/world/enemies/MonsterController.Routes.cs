@@ -37,6 +37,10 @@ public partial class MonsterController
 
     private bool IsInSameRoom(Waypoint waypoint) => waypoint.PathManager == _pathCheckController.PathManager;
 
+    private void PatrolMove() => WaypointMove(PatrolSpeed, pause: StatePatrolIdle);
+
+    private void ScoutMove() => WaypointMove(_scoutSpeed, pause: StateScoutIdle);
+
     /// <summary>One frame along the route. A waypoint in another room is jumped to.</summary>
     private void WaypointMove(float speed, MonsterState? pause)
     {
@@ -67,15 +71,16 @@ public partial class MonsterController
         SetState(TryNextWaypoint(waypoints) ? pause : StateTeleport);
     }
 
+    private int GetNextWaypointIndex() => _currentWaypointIdx + 1;
+
     private bool TryNextWaypoint(IReadOnlyList<MonsterWaypoint> waypoints)
     {
-        if (_currentWaypointIdx + 1 >= waypoints.Count)
+        if (GetNextWaypointIndex() >= waypoints.Count)
         {
             return false;
         }
 
-        _currentWaypointIdx++;
-        _isWaypointArrive = false;
+        (_currentWaypointIdx, _isWaypointArrive) = (GetNextWaypointIndex(), false);
         return true;
     }
 }

@@ -154,7 +154,7 @@ public partial class MonsterController
     {
         public override string AnimationName => Facing(AnimationNameWalk);
 
-        public override void Update() => Killer.WaypointMove(Killer.PatrolSpeed, pause: Killer.StatePatrolIdle);
+        public override void Update() => Killer.PatrolMove();
     }
 
     /// <summary>The scream before a chase.</summary>
@@ -219,7 +219,7 @@ public partial class MonsterController
     {
         public override string AnimationName => Facing(AnimationNameRunScout);
 
-        public override void Update() => Killer.WaypointMove(Killer._scoutSpeed, pause: Killer.StateScoutIdle);
+        public override void Update() => Killer.ScoutMove();
     }
 
     /// <summary>Reeling from the mace.</summary>

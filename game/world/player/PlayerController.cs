@@ -121,8 +121,8 @@ public sealed partial class PlayerController : FigureController
         return true;
     }
 
-    /// <summary>Each heart lost for good shows on her.</summary>
-    public void SetSkin(int maxHP) => SpineAnimationController.SetSkin(string.Format(SkinFormat, maxHP));
+    /// <summary>Each heart lost for good shows on her. With none left she dies as she looked with one.</summary>
+    public void SetSkin(int maxHP) => SpineAnimationController.SetSkin(string.Format(SkinFormat, Math.Max(maxHP, 1)));
 
     public void SetVisible(bool visible)
     {

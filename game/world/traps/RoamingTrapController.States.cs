@@ -20,6 +20,22 @@ public sealed partial class RoamingTrapController
         protected RoamingTrapController Stalker => (RoamingTrapController)Trap;
     }
 
+    /// <summary>Switched off.</summary>
+    public sealed class RoamingTrapStateNone(RoamingTrapController trap) : RoamingTrapState(trap)
+    {
+        public override void Begin() => Stalker.StopBurnt(isImmediately: true);
+    }
+
+    public sealed class RoamingTrapStateHide(RoamingTrapController trap) : RoamingTrapState(trap)
+    {
+        public override void Begin() => Skeleton.PlayAnimation(AnimationNameHide, true);
+    }
+
+    public sealed class RoamingTrapStateIdle(RoamingTrapController trap) : RoamingTrapState(trap)
+    {
+        public override void Begin() => Skeleton.PlayAnimation(AnimationNameIdle, true);
+    }
+
     public sealed class RoamingTrapStateChase(RoamingTrapController trap) : RoamingTrapState(trap)
     {
         protected override IEnumerator StateCoroutine()

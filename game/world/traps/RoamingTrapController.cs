@@ -39,8 +39,11 @@ public sealed partial class RoamingTrapController : TrapController
     {
         _burntAudioFade = new(this);
         StateAppear = new RoamingTrapStateAppear(this);
+        StateIdle = new RoamingTrapStateIdle(this);
         StateAttack = new RoamingTrapStateAttack(this);
         StateDisappear = new RoamingTrapStateDisappear(this);
+        StateHide = new RoamingTrapStateHide(this);
+        StateNone = new RoamingTrapStateNone(this);
         StateChase = new RoamingTrapStateChase(this);
         StateReturn = new RoamingTrapStateReturn(this);
         StateDie = new RoamingTrapStateDie(this);
@@ -92,7 +95,6 @@ public sealed partial class RoamingTrapController : TrapController
     {
         _disableDateTime = Time.Now;
         base.OnDisable();
-        StopBurnt(isImmediately: true);
     }
 
     /// <summary>Each rule sees the state that the ones before it left.</summary>

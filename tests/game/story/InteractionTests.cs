@@ -46,6 +46,22 @@ public class InteractionTests
         game.WalkTo("Quest");
 
         Assert.Equal(!chased, SaveManager.Instance.CurrentInGameSaveData!.QuestDictionary["Q_Test_Key"]);
+        Assert.False(game.UI.SaveNoticeText.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAutoSaveThatCannotBeWrittenSaysSoWithoutStoppingHer()
+    {
+        using var game = With("{ use: auto-save, x: 600, id: Test }");
+        var (file, notice) = (SaveManager.Instance.OrvoSaveData.FilePath, game.UI.SaveNoticeText.Owner.Require<Text>());
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        game.WalkTo("AutoSave").Wait(3);
+
+        Assert.Equal((SystemText.Of(OrvoDefine.SystemTextID.SaveFailed), 1), (notice.Value, notice.Alpha));
+        Assert.True(game.Player.IsControllable);
+        game.ExpectError("SaveManager");
     }
 
     [Theory]

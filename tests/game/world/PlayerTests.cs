@@ -132,6 +132,14 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void LosingHerLastHeartForGoodKillsHer()
+    {
+        using var game = At("Hall/Centre", KillerAway);
+        game.Vitals.MaxHP = 0;
+        game.Until<PlayerStateDie>().WaitFor(game.UI.PausedUI);
+    }
+
+    [Fact]
     public void ARoomIsShownAndSlidesOnlyWhileSheIsInIt()
     {
         using var game = At("Hall/Centre", KillerAway);

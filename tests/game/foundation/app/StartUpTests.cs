@@ -57,6 +57,16 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void AFlashbackEndsWithItsScene()
+    {
+        using var game = TestGame.In(EScene.Test);
+        var camera = CameraManager.Instance;
+        camera.SetFlashback(true);
+        game.Enter(EScene.MainMenu);
+        Assert.False(camera.Owner.Require<CameraFlashback>().Enabled);
+    }
+
+    [Fact]
     public void LeavingASceneForgetsItsPlayerAndSlotAndGammaLightsAChapterAtOnce()
     {
         using var game = TestGame.In(EScene.Test);
