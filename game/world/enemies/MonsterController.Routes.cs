@@ -35,9 +35,22 @@ public partial class MonsterController
     private void Follow(MonsterWaypointGroup? route) =>
         (CurrentWaypointGroup, _currentWaypointIdx, _isWaypointArrive) = (route, 0, false);
 
+    /// <summary>A route that he still held would call him away when it is switched off.</summary>
+    private void LeaveRoute() => Follow(null);
+
     private bool IsInSameRoom(Waypoint waypoint) => waypoint.PathManager == _pathCheckController.PathManager;
 
-    private void PatrolMove() => WaypointMove(PatrolSpeed, pause: StatePatrolIdle);
+    private void PatrolMove()
+    {
+        // A switch cannot send him away while he is already vanishing, so he may have appeared on a closed route.
+        if (CurrentWaypointGroup is PatrolMonsterWaypointGroup { SwitchFlag: false })
+        {
+            OnTeleport();
+            return;
+        }
+
+        WaypointMove(PatrolSpeed, pause: StatePatrolIdle);
+    }
 
     private void ScoutMove() => WaypointMove(_scoutSpeed, pause: StateScoutIdle);
 

@@ -109,7 +109,11 @@ public partial class MonsterController
     /// <summary>A story event moves and animates him.</summary>
     public sealed class MonsterStateCustom(MonsterController killer) : MonsterState(killer)
     {
-        public override void Begin() => Killer.StopMonsterBGM();
+        public override void Begin()
+        {
+            Killer.StopMonsterBGM();
+            Killer.LeaveRoute();
+        }
     }
 
     /// <summary>Vanishing, and appearing at the start of a patrol route.</summary>
@@ -173,7 +177,7 @@ public partial class MonsterController
 
             CameraManager.Instance.StartMonsterFindShake();
             Killer.StartMonsterBGM();
-            Killer.CurrentWaypointGroup = null;
+            Killer.LeaveRoute();
             After(Wait.Seconds(Killer._chaseDelayTime), Killer.StateChase);
             Killer.TurnTo(Player.Owner);
             base.Begin();
@@ -238,5 +242,11 @@ public partial class MonsterController
     public sealed class MonsterStateAppearIdle(MonsterController killer) : MonsterState(killer)
     {
         public override string AnimationName => FacingEither(AnimationNameIdleChase1, AnimationNameIdleChase2);
+
+        public override void Begin()
+        {
+            Killer.LeaveRoute();
+            base.Begin();
+        }
     }
 }

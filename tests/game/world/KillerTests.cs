@@ -126,6 +126,29 @@ public sealed class KillerTests
     }
 
     [Fact]
+    public void HeDoesNotWalkARouteThatClosedWhileHeWasOnHisWayToIt()
+    {
+        using var game = At("Store/Centre");
+        var route = (PatrolMonsterWaypointGroup)game.Until<MonsterStateTeleport>(seconds: 120).Killer.CurrentWaypointGroup!;
+        Close(route);
+        game.Until<MonsterStatePatrolIdle>().Wait(1.2);
+        Assert.NotSame(route, game.Killer.CurrentWaypointGroup);
+    }
+
+    [Theory]
+    [InlineData(typeof(MonsterStateCustom))]
+    [InlineData(typeof(MonsterStateAppearIdle))]
+    public void ClosingHisFormerRouteDoesNotTakeHimOutOfAStoryEvent(Type staged)
+    {
+        using var game = At("Store/Centre");
+        var killer = game.Until<MonsterStatePatrol>().Killer;
+        var route = (PatrolMonsterWaypointGroup)killer.CurrentWaypointGroup!;
+        killer.SetState(staged == typeof(MonsterStateCustom) ? killer.StateCustom : killer.StateAppearIdle);
+        Close(route);
+        Assert.IsType(staged, killer.CurrentState);
+    }
+
+    [Fact]
     public void TheGymKillerPacesUntilHeSeesHerAndThenTakesHer()
     {
         using var game = Corridor("{ use: gym-warden }");
@@ -164,6 +187,12 @@ public sealed class KillerTests
     }
 
     private static string? Music => AudioManager.Instance.MainBGMAudioController?.AudioSource.Clip?.Name;
+
+    private static void Close(PatrolMonsterWaypointGroup route)
+    {
+        route.SwitchFlag = false;
+        SceneSettingManager.Instance.UpdateSwitch();
+    }
 
     private static TestGame Corridor(string killers) => TestGame.In($$"""
         - { use: stage, starts: Corridor/Centre }
