@@ -148,7 +148,12 @@ public sealed partial class InventoryUI
         UIPlayOneShotSFXByName(InventoryMove);
         slot.ActionClickSlot();
         CursorIdx = slot.ItemIndex;
-        ItemPanel.Describe(slot.Item, _nameText, _desText);
+        ShowSelection();
+    }
+
+    private void ShowSelection()
+    {
+        ItemPanel.Describe(SelectedItem, _nameText, _desText);
         UpdateButtonView();
     }
 }

@@ -114,5 +114,8 @@ public sealed partial class InventoryUI : BaseTextUI
         _questItemPageToggleGroup.Owner.SetActive(IsQuestView);
         _questItemPageToggles[_questPageIdx].IsOn = true;
         UpdateSlotView();
+
+        // With the cursor on another page no slot was chosen, and the other view's buttons would stay.
+        ShowSelection();
     }
 }

@@ -51,7 +51,7 @@ public sealed class MapUI : BaseTextUI
         _rightButton.Owner.SetActive(mapSceneImage != _currentClearMapSceneImageList[^1]);
         _upButton.Owner.SetActive(false);
         _downButton.Owner.SetActive(false);
-        _sceneText.Value = SystemText.PlaceName(mapSceneImage.Scene);
+        _sceneText.Value = mapSceneImage.Scene == EScene.Opening ? "" : SystemText.PlaceName(mapSceneImage.Scene);
 
         if (!mapSceneImage.IsSwitchUpdate)
         {

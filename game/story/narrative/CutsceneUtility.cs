@@ -6,7 +6,6 @@ namespace Orvo.Game;
 public static class CutsceneUtility
 {
     private const float FadeTime = 1;
-    private const float SlideTime = 3;
     private const float SkippedSlideTime = 0.75f;
     private const float FastEndTimeScale = 100;
 
@@ -73,7 +72,7 @@ public static class CutsceneUtility
             var texts = StoryGraph.Texts(node.MainTextID);
             yield return texts switch
             {
-                [] => (object)Wait.Seconds(slides.CanSkip && slides.IsSkip ? SkippedSlideTime : SlideTime),
+                [] => (object)Wait.Seconds(slides.CanSkip && slides.IsSkip ? SkippedSlideTime : CutsceneUI.NoMainTextWaitTime),
                 [var text] => slides.SingleCutsceneCoroutine(
                     node.BoxType, node.BoxSpriteNumber, text, node.BoxPositionID, node.BoxPositionOffsetX, node.BoxPositionOffsetY),
                 _ => slides.SelectCutsceneCoroutine(texts),

@@ -66,6 +66,16 @@ public sealed class InventoryPanelTests
     }
 
     [Fact]
+    public void AQuestItemCannotBeThrownAwayEvenWithItsPageTurnedAway()
+    {
+        using var game = Carrying("Water", "Test_Snapshot");
+        Open(game).Press(Key.Tab).Click("InventoryUI/Page2").Press(Key.Tab, Key.Tab, Key.X);
+
+        Assert.False(game.IsShown("InventoryUI/XButton"));
+        Assert.True(game.UI.InventoryUI.IsCurrentUI);
+    }
+
+    [Fact]
     public void TheTutorialOpensOnTopUntilItHasBeenRead()
     {
         using var game = Carrying();
