@@ -24,7 +24,7 @@ public sealed class GraphicsCard : IDisposable
 
     internal GRContext Context { get; }
 
-    /// <summary>Screen pixels to a unit of the widgets' canvas, which is a little more than to a unit of the world.</summary>
+    /// <summary>Screen pixels to a unit of the widgets' canvas.</summary>
     internal float Density { get; private set; } = 1;
 
     /// <summary>Moves some of what a loading scene has decoded onto the card, so that no room waits for it later.</summary>

@@ -8,7 +8,9 @@ public sealed partial class Sprite
     private readonly Lock _decoding = new();
     private SKImage? _image;
     private float _decodedShare;
+    private float? _largestUse;
     private bool _isOnCard;
+    private Task? _fetching;
 
     /// <summary>The bitmap, which covers <see cref="SpriteShape.Trim"/>. It may be another one in the next frame.</summary>
     public SKImage Image
@@ -29,6 +31,24 @@ public sealed partial class Sprite
     /// <summary>Baked this fine, a sprite is a figure: usually seen much reduced, and close up in a capture.</summary>
     private bool HasMipmaps => Shape.Density > MipmapDensity;
 
+    /// <summary>A head or a hand, which a capture shows five times the size.</summary>
+    private bool IsCloseUpPart => HasMipmaps && MathF.Max(Shape.Trim.Width, Shape.Trim.Height) < 400;
+
+    /// <summary>False while a large picture is still being decoded on another thread, which asking sets going.</summary>
+    internal bool IsReady
+    {
+        get
+        {
+            if (_image != null || GraphicsCard.Current == null || !IsBulky || _fetching is { IsFaulted: true })
+            {
+                return true;
+            }
+
+            _fetching = _fetching is { IsCompleted: false } ? _fetching : Task.Run(Preload);
+            return false;
+        }
+    }
+
     public override void Preload()
     {
         if (_image == null)
@@ -46,6 +66,9 @@ public sealed partial class Sprite
             (_image, _isOnCard) = (null, false);
         }
     }
+
+    /// <summary>Says how large the world shows it, as a share of its natural size in a panel.</summary>
+    internal void ExpectUse(float scale) => _largestUse = MathF.Max(_largestUse ?? 0, scale);
 
     internal void UploadIfDecoded(GraphicsCard? card)
     {
@@ -88,7 +111,8 @@ public sealed partial class Sprite
     }
 
     /// <summary>How much of the baked width and height the screen can show.</summary>
-    private float ShareWanted(GraphicsCard? card) => card == null || HasMipmaps ? 1 : MathF.Min(card.Density / Shape.Density, 1);
+    private float ShareWanted(GraphicsCard? card) =>
+        card == null || IsCloseUpPart ? 1 : MathF.Min(card.Density * (_largestUse ?? 1) / MathF.Min(Shape.Density, 1), 1);
 
     private void Decode(GraphicsCard? card)
     {

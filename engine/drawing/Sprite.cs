@@ -26,8 +26,8 @@ public sealed partial class Sprite(AssetEntry entry) : Asset(entry)
 
     public bool IsOpaque => Shape.IsOpaque;
 
-    /// <summary>A whole slide or backdrop.</summary>
-    public override bool IsBulky => Size.X * Size.Y > 1_200_000;
+    /// <summary>A slide, a backdrop or a whole page.</summary>
+    public override bool IsBulky => Size.X * Size.Y > 250_000;
 
     /// <summary>The same picture in far fewer pixels, for a thumbnail. It leaves the full bitmap undecoded.</summary>
     public Sprite Reduced(int divisor)

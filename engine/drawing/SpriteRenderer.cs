@@ -5,6 +5,9 @@ namespace Orvo.Engine;
 /// <summary>Shows a sprite in the world with its pivot on the object.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
+    /// <summary>The usual view is 1300 units high where the widgets' canvas is 1080.</summary>
+    private const float WorldUnit = 1080f / 1300;
+
     [SceneValue] private Sprite? _sprite;
     [SceneValue] private Color _color = Color.White;
     [SceneValue] private bool _flipX;
@@ -51,6 +54,13 @@ public sealed class SpriteRenderer : WorldRenderer
                 _sprite!.Draw(canvas, Target(_sprite), paint);
             }
         }
+    }
+
+    protected override void OnLoaded()
+    {
+        base.OnLoaded();
+        var (matrix, stretch) = (Owner.WorldMatrix, _sprite == null || _tiled ? 1 : MathF.Max(_size.Y / _sprite.Size.Y, 1));
+        _sprite?.ExpectUse(new Vector2(matrix.M21, matrix.M22).Length() * stretch * WorldUnit);
     }
 
     private SKRect Target(Sprite sprite)

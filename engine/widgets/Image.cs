@@ -48,6 +48,12 @@ public sealed class Image : Graphic
 
     internal override void Draw(SKCanvas canvas, SKColor tint)
     {
+        // Panels fade in, so a page that comes a frame or two late is not noticed, where a stall would be.
+        if (_sprite is { IsReady: false })
+        {
+            return;
+        }
+
         var bounds = Rect.Bounds;
         var box = new SKRect(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top);
         canvas.Scale(1, -1);
