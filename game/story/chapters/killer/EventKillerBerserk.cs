@@ -15,6 +15,9 @@ public sealed class EventKillerBerserk : EventDialogue
         Audio.PlayOneShotSFX(_killerScreamAudioClip);
         Quests.ClearQuest(OrvoDefine.UniqueQuestID.CurrentSceneMonsterControllerAttackTypeQuestID);
         InstanceManager.Instance.ActiveCapturedMonsterContoller(SkyFadeTime);
+
+        // Only now, or the switches would send out the killer that has just been replaced.
+        SceneFlow.UpdateSwitch();
         yield return Wait.Seconds(SkyFadeTime);
         yield return Wait.While(() => SceneFlow.IsBerserkAmbientFading);
     }
