@@ -79,7 +79,9 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public void Fail(string message)
     {
-        Log.Error(message);
+        Log.Error($"Orvo cannot run: {message}");
+        // What else goes wrong in this last frame only follows from it, and would bury the message.
+        Log.ErrorSink = static _ => { };
         // On Linux the game is started from a terminal, which has just been told.
         if (!HasFailed && !OperatingSystem.IsLinux())
         {

@@ -16,6 +16,16 @@ public static class Log
 
     public static void Error(string message) => (ErrorSink ?? Console.Error.WriteLine)(message);
 
-    public static void Exception(Exception exception) =>
-        Error(exception is ContentException ? exception.Message : exception.ToString());
+    /// <summary>Reports what ended one hook, handler or routine. The game goes on, unless its own files are damaged.</summary>
+    public static void Exception(Exception exception)
+    {
+        if (exception.GetBaseException() is DamagedFileException damage)
+        {
+            Device.Current.Fail(damage.Message);
+        }
+        else
+        {
+            Error(exception is ContentException ? exception.Message : exception.ToString());
+        }
+    }
 }

@@ -25,14 +25,17 @@ public static class Content
     /// <summary>None if the file is missing or damaged.</summary>
     public static Package? OpenPackage(string path) => Runtime.Current.Library.Open(path);
 
-    public static PackageLoading OpenPackageAsync(string path) => new(Runtime.Current.Library, path);
+    public static PackageLoading OpenPackageAsync(string path) => new(Runtime.Current.Library.Open, path);
+
+    /// <summary>For a small package that the game can do without: damage anywhere in it shows now, and not in mid-play.</summary>
+    public static PackageLoading OpenIntactPackageAsync(string path) => new(Runtime.Current.Library.OpenIfIntact, path);
 
     /// <summary>The top objects of a scene.</summary>
     public static List<DataNode> ReadScene(int index)
     {
         var files = Names<SceneFile>().Where(name => SceneFile.IndexOf(name) == index).Order(StringComparer.Ordinal).ToList();
         return files.Count == 0
-            ? throw new ContentException(null, $"there is no scene {index} in {Path.Combine(Folder, PackageFolder)}")
+            ? throw new ContentException(null, $"there is no scene {index} in {Path.Combine(Folder, PackageFolder, CatalogueName)}")
             : [.. files.SelectMany(name => Require<SceneFile>(new DataScalar(name, CatalogueName, 0)).ReadObjects())];
     }
 }

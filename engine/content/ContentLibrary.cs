@@ -11,6 +11,20 @@ internal sealed class ContentLibrary(string folder) : IDisposable
     /// <summary>What the objects that outlive every scene have named.</summary>
     public IReadOnlyCollection<Asset> KeptForGood => _keptForGood;
 
+    /// <summary>Reads the package right through first, and gives none if any of it is damaged.</summary>
+    public Package? OpenIfIntact(string path)
+    {
+        var package = Open(path);
+        if (package?.IsIntact() != false)
+        {
+            return package;
+        }
+
+        Log.Error($"The package {path} is damaged.");
+        package.Unload(releaseAssets: true);
+        return null;
+    }
+
     public Package? Open(string path)
     {
         path = Path.GetFullPath(path);
@@ -42,7 +56,7 @@ internal sealed class ContentLibrary(string folder) : IDisposable
 
     public Asset Require(Type type, DataNode name) => Load(type, name.AsString())
         ?? throw (Catalogue.TryGetValue($"{Asset.KindOf(type)}/{name.AsString()}", out var package)
-            ? new ContentException(null, $"the package {PathOf(package)} is missing or damaged")
+            ? new DamagedFileException(PathOf(package))
             : ContentException.Unknown(name, type.Name, name.AsString(), Names(type)));
 
     /// <summary>Frees what the coming scene does not name. The first scene's assets belong to objects that stay.</summary>

@@ -13,9 +13,8 @@ public sealed class PackageLoading : ILoading
     private readonly Task<Package?> _opening;
     private readonly long _startFrame = Time.Frame;
 
-    internal PackageLoading(ContentLibrary library, string path) => _opening = Runtime.Current.Host.LoadsInBackground
-        ? Task.Run(() => library.Open(path))
-        : Task.FromResult(library.Open(path));
+    internal PackageLoading(Func<string, Package?> open, string path) =>
+        _opening = Runtime.Current.Host.LoadsInBackground ? Task.Run(() => open(path)) : Task.FromResult(open(path));
 
     public bool IsDone => _opening.IsCompleted && Time.Frame > _startFrame;
 

@@ -6,6 +6,9 @@ namespace Orvo.Engine;
 /// <summary>A zip file of assets, each stored as "kind/name".</summary>
 public sealed class Package : IDestructible
 {
+    /// <summary>Checking a piece of music would cost frames, and a wrong sample does no harm.</summary>
+    private static readonly string s_uncheckedKind = Asset.KindOf(typeof(AudioClip));
+
     private readonly string _path;
     private readonly HashSet<string> _keys;
     private readonly Dictionary<string, Asset> _assets = [];
@@ -77,7 +80,25 @@ public sealed class Package : IDestructible
         unwanted.ForEach(asset => asset.Release());
     }
 
-    private byte[] Read(string key, int mostBytes)
+    internal bool IsIntact() => _keys.All(key => TryRead(key, int.MaxValue) != null);
+
+    private byte[] Read(string key, int mostBytes) => TryRead(key, mostBytes) ?? throw new DamagedFileException(_path);
+
+    private byte[]? TryRead(string key, int mostBytes)
+    {
+        try
+        {
+            var (bytes, entry) = ReadUnchecked(key, mostBytes);
+            var isChecked = bytes.Length == entry.Length && !key.StartsWith(s_uncheckedKind, StringComparison.Ordinal);
+            return !isChecked || Crc32.Of(bytes) == entry.Crc32 ? bytes : null;
+        }
+        catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private (byte[] Bytes, ZipArchiveEntry Entry) ReadUnchecked(string key, int mostBytes)
     {
         lock (_gate)
         {
@@ -86,7 +107,7 @@ public sealed class Package : IDestructible
             var bytes = new byte[Math.Min(entry.Length, mostBytes)];
             using var stream = entry.Open();
             stream.ReadExactly(bytes);
-            return bytes;
+            return (bytes, entry);
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Orvo.Engine;
 
 /// <summary>A mistake in content. Its message begins with the file and line, and is all that an author is shown.</summary>
-public sealed class ContentException : Exception
+public class ContentException : Exception
 {
     public ContentException(string file, int line, string problem)
         : base($"{file}:{line}: {problem}")

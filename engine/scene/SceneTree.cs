@@ -45,7 +45,7 @@ internal sealed class SceneTree
         catch (Exception exception) when (exception is ContentException or IOException or InvalidDataException or AggregateException)
         {
             // Nothing can be played without its scene.
-            Runtime.Current.Host.Fail($"Scene {load.Index} could not be loaded: {exception.Message}");
+            Runtime.Current.Host.Fail($"Scene {load.Index} could not be loaded: {exception.GetBaseException().Message}");
         }
 
         _loads.Dequeue().IsDone = true;

@@ -3,8 +3,8 @@ using Orvo.Game;
 namespace Orvo.Tests;
 
 /// <summary>The real managers and panels around a small scene. An error that the test does not expect fails it.</summary>
-public sealed class TestGame(string? dataFolder = null, int seed = 1)
-    : GameRun(TestRun.BuiltContent.Value, dataFolder, seed, typeof(TestGame).Assembly)
+public sealed class TestGame(string? dataFolder = null, int seed = 1, string? contentFolder = null)
+    : GameRun(contentFolder ?? TestRun.BuiltContent.Value, dataFolder, seed, typeof(TestGame).Assembly)
 {
     /// <summary>Managers and panels, a new game with these quests cleared, and no scene.</summary>
     public static TestGame Booted(params string[] quests) => new TestGame().Started(game => game.Boot().NewGame(quests));

@@ -30,7 +30,7 @@ public sealed partial class ResourcesManager
 
     /// <summary>The name comes from the save file, so nothing but the eight known ones is opened.</summary>
     public PackageLoading? GetOylaSkinAssetBundleCreateRequest(string name) =>
-        GetOylaSkinAssetBundleNameList().Contains(name) ? Content.OpenPackageAsync(GetOylaSkinsPath() + name) : null;
+        GetOylaSkinAssetBundleNameList().Contains(name) ? Content.OpenIntactPackageAsync(GetOylaSkinsPath() + name) : null;
 
     /// <summary>Starts opening every outfit but the one in use.</summary>
     public List<PackageLoading> GetAllOylaSkinAssetBundleCreateRequest()
@@ -39,7 +39,7 @@ public sealed partial class ResourcesManager
         foreach (var name in GetOylaSkinAssetBundleNameList().Where(name => name != CurrentOylaSkinAssetBundle?.Name))
         {
             Log.Info($"skinAssetBundleName : {name}");
-            loads.Add(Content.OpenPackageAsync(GetOylaSkinsPath() + name));
+            loads.Add(Content.OpenIntactPackageAsync(GetOylaSkinsPath() + name));
         }
 
         return loads;

@@ -88,7 +88,7 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
         return template?.Instantiate(parent).GetInChildren<SkeletonGraphic>(includeInactive: true);
     }
 
-    private static string PathOf(string assetBundleName) => GetOylaSkinsPath() + assetBundleName.ToLowerInvariant();
+    private static string PathOf(string assetBundleName) => Path.GetFullPath(GetOylaSkinsPath() + assetBundleName.ToLowerInvariant());
 
     private IEnumerator LoadAssetBundlesCoroutine()
     {
@@ -111,7 +111,7 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
         {
             if ((_dicAssetBundle[name] = load.Package) == null)
             {
-                Log.Error($"The package {PathOf(name)} is missing or damaged. The game goes on without it.");
+                Log.Error($"The package {PathOf(name)} is missing or damaged.");
             }
         }
 

@@ -7,9 +7,8 @@ public sealed class BuildSettings
 {
     public const string FileName = "BuildSettings.json";
 
-    private static readonly Lazy<BuildSettings> s_current = new(() =>
-        JsonSerializer.Deserialize<BuildSettings>(
-            File.ReadAllText(Path.Combine(DatabaseManager.Folder, FileName)), JsonHelper.Options)!);
+    private static readonly Lazy<BuildSettings> s_current = new(() => DataTable.Read(
+        Path.Combine(DatabaseManager.Folder, FileName), json => JsonSerializer.Deserialize<BuildSettings>(json, JsonHelper.Options)!));
 
     public static BuildSettings Current => s_current.Value;
 

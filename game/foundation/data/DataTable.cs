@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orvo.Game;
 
 /// <summary>A table's file. It is named after its row type and holds the rows, in order, under that name plus "Row".</summary>
@@ -13,6 +15,19 @@ public static class DataTable
     public static TRow[] Load<TRow>(string folder, ApplicationManager.ELanguage? language = null)
     {
         var table = typeof(TRow).Name;
-        return JsonHelper.FromJson<TRow>(File.ReadAllText(Path.Combine(folder, FileName(table, language))), RowsMember(table));
+        return Read(Path.Combine(folder, FileName(table, language)), json => JsonHelper.FromJson<TRow>(json, RowsMember(table)));
+    }
+
+    /// <exception cref="DamagedFileException">The file is missing, or is not what it should be.</exception>
+    internal static T Read<T>(string path, Func<string, T> parse)
+    {
+        try
+        {
+            return parse(File.ReadAllText(path));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new DamagedFileException(path);
+        }
     }
 }
