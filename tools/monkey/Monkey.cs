@@ -3,48 +3,50 @@ using static Orvo.Game.SceneSettingManager;
 
 namespace Orvo.Tools;
 
-/// <summary>Takes the game over somewhere in a chapter, or at the menu, and plays it at random.</summary>
-public sealed class Monkey(int seed, string? pictureFile)
+/// <summary>
+/// Plays at random, from the menu or from somewhere in a chapter. Random input alone never gets past a locked door, so the
+/// automatic player takes turns with it, and hands over in the middle of whatever is going on.
+/// </summary>
+public sealed class Monkey(int seed, string? pictureFile = null) : IDisposable
 {
-    private const int FramesBetweenChecks = 2500;
-    private const int LongestLeadIn = 60 * 60 * 12;
+    private const int LongestTurn = 900;
 
-    /// <summary>Long enough for the ending and the credits.</summary>
-    private const int LongestRecovery = 60 * 60 * 8;
+    /// <summary>Drawing can fail too, but is far slower than playing.</summary>
+    private const int TurnsToAPicture = 20;
 
-    private static readonly EScene[] s_starts =
-        [EScene.Application, EScene.Opening, EScene.School, EScene.Police, EScene.Market, EScene.Station, EScene.Hospital, EScene.Gym];
+    /// <summary>The options screen's complaint at a second click before the window has changed.</summary>
+    private const string ExpectedError = "SetResolution false";
 
-    /// <summary>What the game rightly complains of when a player tries it.</summary>
-    private static readonly string[] s_expectedErrors = ["cloud", "SetResolution false"];
+    private static readonly int[] s_hastes = [1, 1, 1, 3, 12];
 
     private readonly Random _dice = new(seed);
+    private readonly Playthrough _guide = new(StartOf(seed), EScene.Credit, OrvoDefine.Ending.EEndingType.GoodPlus, seed, album: null);
 
-    public EScene Start => s_starts[Math.Abs(seed % s_starts.Length)];
+    /// <summary>Told of each turn, and when the automatic player cannot go on from where it was left.</summary>
+    public Action<string>? Narrator { get; init; }
+
+    private GameRun Game => _guide.Game;
+
+    /// <summary>The menu or one of the seven chapters.</summary>
+    public static EScene StartOf(int seed) => (seed & 7) == 0 ? EScene.Application : EScene.MainMenu + (seed & 7);
 
     /// <summary>Throws a <see cref="StuckException"/> on an unexpected error, or if ordinary input no longer leads anywhere.</summary>
+    /// <param name="frames">Counts the random ones only.</param>
     public void Play(int frames)
     {
-        // The route is followed part of the way, so that there are saves to load and the whole chapter comes in for it.
-        var leadIn = Start == EScene.Application ? 1 : 1200 + _dice.Next(LongestLeadIn);
-        var until = Start switch { EScene.Application => EScene.Opening, _ => Start + 1 };
-        using var playthrough = new Playthrough(Start, until, OrvoDefine.Ending.EEndingType.GoodPlus, seed, album: null);
-        playthrough.Play(isFarEnough: played => played >= leadIn);
-
-        var game = playthrough.Game;
-        var hands = new RandomHands(game.Host, _dice);
-        hands.LetGo();
         try
         {
-            for (var frame = 1; frame <= frames; frame++)
+            var leadIn = StartOf(seed) == EScene.Application ? 0 : _dice.NextSingle() * 0.9f;
+            var played = 0;
+            Guide(() => played++ > 0 && _guide.Progress >= leadIn);
+            for (var left = frames; left > 0;)
             {
-                hands.Play();
-                Step(game, _dice.Next(200) == 0 ? 0.25 : HeadlessHost.FrameSeconds);
-                if (frame % FramesBetweenChecks == 0 || frame == frames)
-                {
-                    hands.LetGo();
-                    Recover(game);
-                }
+                var turn = Math.Min(left, 1 + _dice.Next(_dice.Next(LongestTurn)));
+                left -= turn;
+                PlayAtRandom(turn);
+                Recovery.Run(Game.Host, _dice, Step);
+                var guided = _dice.Next(LongestTurn);
+                Guide(() => guided-- <= 0);
             }
         }
         catch (StuckException stuck)
@@ -58,41 +60,54 @@ public sealed class Monkey(int seed, string? pictureFile)
         }
     }
 
-    private static bool IsInControl => !SceneSettingManager.Instance.IsSceneMoving && UIManager.Instance.CurrentUI switch
-    {
-        MainUI => InstanceManager.Instance.PlayerController is { IsControllable: true, IsAttackable: true } && Time.Scale == 1
-            && CameraManager.Instance.Target == InstanceManager.Instance.PlayerController.Owner,
-        MainMenuSelectUI menu => menu.IsControllable && Time.Scale == 1,
-        PausedUI menu => menu.IsControllable,
-        _ => false,
-    };
+    public void Dispose() => _guide.Dispose();
 
-    private static void Step(GameRun game, double seconds)
+    private void Guide(Func<bool> isFarEnough)
     {
-        game.Host.Step(seconds);
-        game.Errors.RemoveAll(error => s_expectedErrors.Any(expected => error.Contains(expected, StringComparison.OrdinalIgnoreCase)));
-        if (game.Errors.Count > 0)
+        try
         {
-            throw new StuckException($"an error was logged: {game.Errors[0]}");
+            _guide.Play(isFarEnough);
+        }
+        catch (StuckException lost)
+        {
+            // A route expects nobody to have thrown its items away. That is no fault of the game, though an error would be.
+            Narrator?.Invoke($"the guide is lost: {lost.Message}");
+            CheckErrors();
+            _guide.SkipStep();
         }
     }
 
-    /// <summary>Does what a patient player would: reads on, backs out, and presses the key that a script may be waiting for.</summary>
-    private void Recover(GameRun game)
+    private void PlayAtRandom(int frames)
     {
-        var hands = new Hands(game.Host);
-        for (var frame = 0; !IsInControl; frame++)
+        // Junk must never reach a real cloud-save server.
+        Game.Host.IsNetworkReachable = false;
+        var (hands, haste) = (new RandomHands(Game.Host, _dice), _dice.GetItems(s_hastes, 1)[0]);
+        Narrator?.Invoke($"{frames} frames at haste {haste} from frame {Time.Frame}\n{Situation.Describe()}");
+        for (var frame = 0; frame < frames; frame++)
         {
-            StuckException.Unless(frame < LongestRecovery, "ordinary input leads neither to a controllable player nor to a menu");
-            hands.Tap(UIManager.Instance.CurrentUI switch
-            {
-                MainUI or DialogueUI or CutsceneUI => Key.E,
-                _ => _dice.GetItems([Key.Q, Key.Q, Key.Q, Key.Right, Key.Down, Key.Enter], 1)[0],
-            });
-            hands.Commit();
-            Step(game, HeadlessHost.FrameSeconds);
+            hands.Play(haste);
+            Step(_dice.Next(200) == 0 ? 0.25 : HeadlessHost.FrameSeconds);
         }
 
-        hands.Commit();
+        hands.LetGo();
+        if (_dice.Next(TurnsToAPicture) == 0)
+        {
+            FramePicture.Take(new Resolution(320, 180)).Dispose();
+        }
+    }
+
+    private void Step(double seconds)
+    {
+        Game.Host.Step(seconds);
+        CheckErrors();
+    }
+
+    private void CheckErrors()
+    {
+        Game.Errors.Remove(ExpectedError);
+        if (Game.Errors.Count > 0)
+        {
+            throw new StuckException($"an error was logged: {Game.Errors[0]}");
+        }
     }
 }

@@ -4,7 +4,8 @@ public sealed class MonkeyCommand : ICommand
 {
     public string Name => "monkey";
 
-    public string Usage => "[--seed N] [--seeds COUNT] [--frames N] [--picture FILE] - random input; eight seeds in a row start once from each place";
+    public string Usage =>
+        "[--seed N] [--seeds COUNT] [--frames N] [--picture FILE] [--verbose] - random input; eight seeds start once from each place";
 
     public int Run(Arguments arguments)
     {
@@ -17,7 +18,10 @@ public sealed class MonkeyCommand : ICommand
         var failures = 0;
         foreach (var seed in Enumerable.Range(arguments.Number("seed", 0), seeds))
         {
-            var monkey = new Monkey(seed, arguments.Option("picture"));
+            using var monkey = new Monkey(seed, arguments.Option("picture"))
+            {
+                Narrator = arguments.Flag("verbose") ? Console.WriteLine : null,
+            };
             try
             {
                 monkey.Play(frames);
@@ -25,7 +29,8 @@ public sealed class MonkeyCommand : ICommand
             catch (StuckException stuck)
             {
                 failures++;
-                Console.Error.WriteLine($"From {monkey.Start}: {stuck.Message}\nRepeat it with ./tool monkey --seed {seed} --frames {frames}\n");
+                Console.Error.WriteLine($"From {Monkey.StartOf(seed)}: {stuck.Message}");
+                Console.Error.WriteLine($"Repeat it with ./tool monkey --seed {seed} --frames {frames}\n");
             }
         }
 

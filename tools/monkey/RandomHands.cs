@@ -15,40 +15,12 @@ public sealed class RandomHands(HeadlessHost host, Random dice)
     private readonly PriorityQueue<InputEvent, long> _due = new();
 
     /// <summary>Sends this frame's events.</summary>
-    public void Play()
+    /// <param name="haste">1 is a restless player. Far more gets several things into one frame, where races hide.</param>
+    public void Play(int haste)
     {
-        switch (dice.Next(1000))
+        for (var i = 0; i < haste; i++)
         {
-            case < 90:
-                var key = s_keys[dice.Next(s_keys.Length)];
-                Hold(InputEvent.ForKey(key, down: true), InputEvent.ForKey(key, down: false), isLong: key is Key.Left or Key.Right or Key.LeftShift);
-                break;
-            case < 105:
-                var button = Any<PadButton>();
-                Hold(InputEvent.ForPad(button, down: true), InputEvent.ForPad(button, down: false), isLong: false);
-                break;
-            case < 112:
-                var axis = Any<PadAxis>();
-                Hold(InputEvent.ForPadAxis(axis, dice.NextSingle() * 2 - 1), InputEvent.ForPadAxis(axis, 0), isLong: true);
-                break;
-            case < 135:
-                var at = OnAControl() ?? Anywhere();
-                Hold(InputEvent.ForPointer(MouseButton.Left, down: true, at), InputEvent.ForPointer(MouseButton.Left, down: false, at), isLong: false);
-                break;
-            case < 139:
-                var end = Anywhere();
-                _due.Enqueue(InputEvent.ForPointerMove(end), Time.Frame + 2);
-                Hold(InputEvent.ForPointer(MouseButton.Left, down: true, Anywhere()), InputEvent.ForPointer(MouseButton.Left, down: false, end), isLong: true);
-                break;
-            case < 142:
-                host.Send(InputEvent.ForWheel(new Vector2(0, dice.Next(-3, 4))));
-                break;
-            case 142:
-                host.Send(dice.Next(2) == 0 ? InputEvent.ForPadDisconnected() : InputEvent.ForFocusLost());
-                break;
-            case 143:
-                host.ScreenSize = s_screens[dice.Next(s_screens.Length)];
-                break;
+            MaybeAct();
         }
 
         while (_due.TryPeek(out _, out var frame) && frame <= Time.Frame)
@@ -64,10 +36,47 @@ public sealed class RandomHands(HeadlessHost host, Random dice)
         host.Send(InputEvent.ForFocusLost());
     }
 
-    private void Hold(InputEvent down, InputEvent up, bool isLong)
+    private void MaybeAct()
     {
-        host.Send(down);
-        _due.Enqueue(up, Time.Frame + dice.Next(isLong || dice.Next(20) == 0 ? 200 : 6));
+        switch (dice.Next(1000))
+        {
+            case < 90:
+                var key = s_keys[dice.Next(s_keys.Length)];
+                Hold(down => InputEvent.ForKey(key, down), isLong: key is Key.Left or Key.Right or Key.LeftShift);
+                break;
+            case < 105:
+                var button = Any<PadButton>();
+                Hold(down => InputEvent.ForPad(button, down), isLong: false);
+                break;
+            case < 112:
+                var axis = Any<PadAxis>();
+                Hold(down => InputEvent.ForPadAxis(axis, down ? dice.NextSingle() * 2 - 1 : 0), isLong: true);
+                break;
+            case < 135:
+                var at = OnAControl() ?? Anywhere();
+                Hold(down => InputEvent.ForPointer(MouseButton.Left, down, at), isLong: false);
+                break;
+            case < 139:
+                var end = Anywhere();
+                _due.Enqueue(InputEvent.ForPointerMove(end), Time.Frame + 2);
+                Hold(down => InputEvent.ForPointer(MouseButton.Left, down, down ? OnAControl() ?? Anywhere() : end), isLong: true);
+                break;
+            case < 142:
+                host.Send(InputEvent.ForWheel(new Vector2(0, dice.Next(-3, 4))));
+                break;
+            case 142:
+                host.Send(dice.Next(2) == 0 ? InputEvent.ForPadDisconnected() : InputEvent.ForFocusLost());
+                break;
+            case 143:
+                host.ScreenSize = s_screens[dice.Next(s_screens.Length)];
+                break;
+        }
+    }
+
+    private void Hold(Func<bool, InputEvent> goes, bool isLong)
+    {
+        host.Send(goes(true));
+        _due.Enqueue(goes(false), Time.Frame + dice.Next(isLong || dice.Next(20) == 0 ? 200 : 6));
     }
 
     private T Any<T>() where T : struct, Enum => Enum.GetValues<T>()[dice.Next(Enum.GetValues<T>().Length)];

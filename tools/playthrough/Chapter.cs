@@ -15,6 +15,8 @@ public sealed class Chapter(EScene scene, int seed, OrvoDefine.Ending.EEndingTyp
 
     public EScene Scene => scene;
 
+    public float Progress => (float)_index / _steps.Count;
+
     public int Deaths { get; set; }
 
     /// <summary>The step after which the program is quit: one of the visits to a save point, chosen by the seed.</summary>

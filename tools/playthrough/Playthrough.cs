@@ -30,6 +30,9 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
 
     public GameRun Game => _game;
 
+    /// <summary>The share of the chapter's route that is done.</summary>
+    public float Progress => _chapter?.Progress ?? 0;
+
     public string Summary =>
         $"game time {TimeSpan.FromSeconds(_frames / 60):h\\:mm\\:ss}, {_deaths} deaths, {_roomsSeen.Count} rooms seen, {_notes} notes";
 
@@ -38,25 +41,17 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     private static PlayerController? Player => InstanceManager.Instance.PlayerController;
 
     /// <summary>Throws a <see cref="StuckException"/> that says where and why, unless the goal is reached.</summary>
-    /// <param name="isFarEnough">Ends the run early, given the frames played, for whoever takes the game over.</param>
-    public void Play(Func<long, bool>? isFarEnough = null)
+    /// <param name="isFarEnough">Ends the run early, for whoever takes the game over. It can be taken up again afterwards.</param>
+    public void Play(Func<bool>? isFarEnough = null)
     {
-        StartProgram();
-        if (from == EScene.Application)
+        if (_frames == 0)
         {
-            _game.Launch();
-        }
-        else
-        {
-            var arrival = Route.Of(from).Arrival;
-            _game.Boot().NewGame(arrival.Quests);
-            Array.ForEach(arrival.Items, item => InventoryManager.Instance.AddItem(item));
-            SceneSettingManager.Instance.MoveInGameScene(from, 0, false, null, null);
+            Begin();
         }
 
         try
         {
-            while (!IsAtGoal() && isFarEnough?.Invoke(_frames) != true)
+            while (!IsAtGoal() && isFarEnough?.Invoke() != true)
             {
                 PlayFrame();
             }
@@ -66,12 +61,42 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
             album?.Last();
             throw new StuckException($"{_errand?.Step.ToString() ?? "Between steps"}: {stuck.Message}\n  intent: {_walker?.Intent}\n{Situation.Describe()}");
         }
+        finally
+        {
+            _hands.Commit();
+        }
+    }
+
+    /// <summary>Goes on to the next step, for when somebody else has done this one or made it impossible.</summary>
+    public void SkipStep()
+    {
+        if (_errand != null)
+        {
+            _chapter!.FinishStep();
+        }
+
+        (_errand, _framesOnStep) = (null, 0);
     }
 
     public void Dispose()
     {
         _game.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    private void Begin()
+    {
+        StartProgram();
+        if (from == EScene.Application)
+        {
+            _game.Launch();
+            return;
+        }
+
+        var arrival = Route.Of(from).Arrival;
+        _game.Boot().NewGame(arrival.Quests);
+        Array.ForEach(arrival.Items, item => InventoryManager.Instance.AddItem(item));
+        SceneSettingManager.Instance.MoveInGameScene(from, 0, false, null, null);
     }
 
     private void StartProgram()
