@@ -13,9 +13,14 @@ public sealed class GraphicsCard : IDisposable
     /// <summary>Detail rises in steps, so that dragging the window's edge does not decode everything at every pixel.</summary>
     private const float DetailSteps = 6;
 
+    private const int FramesKeptUnseen = 120;
+
     private static readonly TimeSpan s_uploadTimeAFrame = TimeSpan.FromMilliseconds(6);
 
     private readonly ConcurrentQueue<Sprite> _decoded = [];
+    private readonly Dictionary<Sprite, long> _lastShown = [];
+    private HashSet<Sprite> _held = [];
+    private long _frame;
 
     public GraphicsCard(GRContext context) => (Context, Current) = (context, this);
 
@@ -31,6 +36,8 @@ public sealed class GraphicsCard : IDisposable
     public void BeginFrame(int screenHeight)
     {
         Density = MathF.Ceiling(screenHeight / 1080f * DetailSteps) / DetailSteps;
+        _frame++;
+        ReleaseUnseen();
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < s_uploadTimeAFrame && _decoded.TryDequeue(out var sprite))
         {
@@ -41,4 +48,21 @@ public sealed class GraphicsCard : IDisposable
     public void Dispose() => Current = null;
 
     internal void Expect(Sprite sprite) => _decoded.Enqueue(sprite);
+
+    /// <summary>For scenery and a panel's large pictures, each of which is released a little after it was last drawn.</summary>
+    internal void KeepWhileShown(Sprite sprite) => _lastShown[sprite] = _frame;
+
+    internal void Hold(HashSet<Sprite> sprites) => _held = sprites;
+
+    private void ReleaseUnseen()
+    {
+        foreach (var (sprite, frame) in _lastShown)
+        {
+            if (_frame - frame > FramesKeptUnseen && !_held.Contains(sprite))
+            {
+                sprite.Release();
+                _lastShown.Remove(sprite);
+            }
+        }
+    }
 }

@@ -24,22 +24,36 @@ public sealed partial class Sprite
                 UploadIfDecoded(card);
             }
 
+            if (IsScenery)
+            {
+                card?.KeepWhileShown(this);
+            }
+
             return _image!;
         }
     }
+
+    /// <summary>Shown in the world, so decoded a room at a time: see <see cref="Scenery"/>.</summary>
+    internal bool IsScenery => _largestUse != null;
 
     /// <summary>Baked this fine, a sprite is a figure: usually seen much reduced, and close up in a capture.</summary>
     private bool HasMipmaps => Shape.Density > MipmapDensity;
 
     /// <summary>A head or a hand, which a capture shows five times the size.</summary>
-    private bool IsCloseUpPart => HasMipmaps && MathF.Max(Shape.Trim.Width, Shape.Trim.Height) < 400;
+    private bool IsCloseUpPart => HasMipmaps && MathF.Max(Shape.Trim.Width, Shape.Trim.Height) < 170;
 
     /// <summary>False while a large picture is still being decoded on another thread, which asking sets going.</summary>
     internal bool IsReady
     {
         get
         {
-            if (_image != null || GraphicsCard.Current == null || !IsBulky || _fetching is { IsFaulted: true })
+            if (GraphicsCard.Current is not { } card || !IsBulky)
+            {
+                return true;
+            }
+
+            card.KeepWhileShown(this);
+            if (_image != null || _fetching is { IsFaulted: true })
             {
                 return true;
             }

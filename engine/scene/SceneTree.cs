@@ -105,7 +105,8 @@ internal sealed class SceneTree
             var library = Runtime.Current.Library;
             library.ReleaseAllBut(scene.Assets, keepForGood: false);
             Asset[] kept = [.. library.KeptForGood];
-            return Task.Run(() => Parallel.ForEach(scene.Assets.Concat(kept.Where(asset => !asset.IsBulky)), s_twoAtATime, asset =>
+            var wanted = scene.Assets.Where(asset => asset is not Sprite { IsScenery: true }).Concat(kept.Where(asset => !asset.IsBulky));
+            return Task.Run(() => Parallel.ForEach(wanted, s_twoAtATime, asset =>
             {
                 asset.Preload();
                 Interlocked.Increment(ref _decoded);

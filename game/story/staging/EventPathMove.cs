@@ -55,6 +55,7 @@ public class EventPathMove : OrvoEvent
     protected IEnumerator StepIn()
     {
         Player.IsAttackable = false;
+        Scenery.Expect(TargetWaypoint.PathManager?.Owner ?? TargetWaypoint.Owner);
         OpenDoor();
         yield return BottomCover.ShowAndFadeIn(FadeTime);
         CloseDoor();

@@ -80,6 +80,7 @@ public class PathManager : Component
 
         var player = InstanceManager.Instance.PlayerController!;
         player.SetVisible(_isPlayerVisible);
+        Scenery.Hold(Owner);
         SetVisible(true);
         SceneSettingManager.Instance.SetSceneAmbientSkyColor(PathLightController);
 
