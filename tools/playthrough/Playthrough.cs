@@ -94,7 +94,7 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         }
 
         var arrival = Route.Of(from).Arrival;
-        _game.Boot().NewGame(arrival.Quests);
+        _game.Boot().NewGame(ending == EEndingType.GoodPlus ? arrival.Quests : [.. arrival.Quests, .. arrival.Wounds]);
         Array.ForEach(arrival.Items, item => InventoryManager.Instance.AddItem(item));
         SceneSettingManager.Instance.MoveInGameScene(from, 0, false, null, null);
     }

@@ -31,6 +31,9 @@ public sealed class Route
     {
         public string[] Quests = [];
         public string[] Items = [];
+
+        /// <summary>Cleared too, unless the run is for the ending that allows no wound.</summary>
+        public string[] Wounds = [];
     }
 }
 
