@@ -11,6 +11,9 @@ public sealed class Monkey(int seed, string? pictureFile = null) : IDisposable
 {
     private const int LongestTurn = 900;
 
+    /// <summary>Detours get things done out of order, twice, or the wrong way.</summary>
+    private const int TurnsToADetour = 5;
+
     /// <summary>Drawing can fail too, but is far slower than playing.</summary>
     private const int TurnsToAPicture = 20;
 
@@ -45,6 +48,11 @@ public sealed class Monkey(int seed, string? pictureFile = null) : IDisposable
                 left -= turn;
                 PlayAtRandom(turn);
                 Recovery.Run(Game.Host, _dice, Step);
+                if (_dice.Next(TurnsToADetour) == 0)
+                {
+                    _guide.MakeDetour(_dice);
+                }
+
                 var guided = _dice.Next(LongestTurn);
                 Guide(() => guided-- <= 0);
             }
@@ -73,7 +81,7 @@ public sealed class Monkey(int seed, string? pictureFile = null) : IDisposable
             // A route expects nobody to have thrown its items away. That is no fault of the game, though an error would be.
             Narrator?.Invoke($"the guide is lost: {lost.Message}");
             CheckErrors();
-            _guide.SkipStep();
+            _guide.EndStep();
         }
     }
 

@@ -14,9 +14,10 @@ public sealed class Errand(RouteStep step, bool mayBeDone)
     private int _tries;
     private int _framesInVain;
     private int _keysPressed;
-    private bool _isTried;
 
     public RouteStep Step => step;
+
+    public bool IsTried { get; private set; }
 
     public SceneObject Goal => _goal ??= Scenes.FindObject((step.Use ?? step.Go)!)
         ?? throw new ContentException(step.Source, $"there is no object '{step.Use ?? step.Go}'");
@@ -25,21 +26,21 @@ public sealed class Errand(RouteStep step, bool mayBeDone)
         ?? throw new ContentException(step.Source, $"{Goal} is not a story spot");
 
     /// <summary>Called every frame, whoever has the controls.</summary>
-    public void Observe() => _isTried |= step.Use != null && _goal.Exists()
+    public void Observe() => IsTried |= step.Use != null && _goal.Exists()
         && EventManager.Instance.RunningEvent is { IsAutoPlay: false } running && running.EventTrigger == Spot;
 
     /// <summary>Takes one frame's action while the player has the controls. True when the step is done.</summary>
     public bool Advance(Walker walker, Hands hands, PanelPlayer panels)
     {
-        if (step.IsAchieved || (_isTried && step.Until == null))
+        if (step.IsAchieved || (IsTried && step.Until == null))
         {
             return true;
         }
 
-        if (_isTried)
+        if (IsTried)
         {
             StuckException.Unless(++_tries < MostTries, $"{MostTries} tries have not cleared {step.Until}");
-            (_isTried, _framesInVain) = (false, 0);
+            (IsTried, _framesInVain) = (false, 0);
             panels.Begin(step);
         }
 

@@ -24,6 +24,11 @@ public sealed class Place
 
     public IEnumerable<TrapController> TrapsOf(PathManager room) => _traps[room].Where(trap => trap.IsLive);
 
+    public IEnumerable<EventTrigger> SpotsInReachOf(PathManager from) => _spots
+        .Where(spots => spots.Key is { } room && (room == from || DoorTowards(from, 0, room) != null))
+        .SelectMany(spots => spots)
+        .Where(spot => spot.Owner.Get<Collider>() != null && OfferOf(spot) != null);
+
     /// <summary>The first door on the way through the fewest rooms, or none if every way is shut.</summary>
     public EventTrigger? DoorTowards(PathManager from, float x, PathManager goal)
     {

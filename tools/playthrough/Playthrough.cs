@@ -9,6 +9,7 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
 {
     private const int MostDeathsInAChapter = 20;
     private const long LongestStep = 60 * 60 * 15;
+    private const long LongestDetour = 60 * 90;
 
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("orvo-").FullName;
     private readonly HashSet<string> _roomsSeen = [];
@@ -23,6 +24,7 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     private int _deaths;
     private int _notes;
     private bool _isDead;
+    private bool _isOnDetour;
     private bool _hasSeenCredits;
 
     /// <summary>Told each step, death and restart.</summary>
@@ -67,15 +69,31 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         }
     }
 
-    /// <summary>Goes on to the next step, for when somebody else has done this one or made it impossible.</summary>
-    public void SkipStep()
+    /// <summary>Goes on to the next step, whether or not this one has been done.</summary>
+    public void EndStep()
     {
-        if (_errand != null)
+        if (_errand != null && !_isOnDetour)
         {
             _chapter!.FinishStep();
         }
 
         (_errand, _framesOnStep) = (null, 0);
+    }
+
+    /// <summary>Uses any spot that she can get to, with any answers, and then goes on with the route.</summary>
+    public void MakeDetour(Random dice)
+    {
+        if (_walker?.Place.Root != Scenes.Root || _errand?.IsTried == true || Walker.Room is not { } room)
+        {
+            return;
+        }
+
+        if (_walker.Place.SpotsInReachOf(room).ToList() is { Count: > 0 } spots)
+        {
+            var step = new RouteStep { Use = $"{spots[dice.Next(spots.Count)].Owner}", Choose = [dice.Next(2), dice.Next(2)] };
+            (_errand, _isOnDetour, _framesOnStep) = (new Errand(step, mayBeDone: true), true, LongestStep - LongestDetour);
+            _panels.Begin(step);
+        }
     }
 
     public void Dispose()
@@ -190,15 +208,14 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         else if (_errand == null)
         {
             _errand = _chapter!.NextErrand() ?? throw new StuckException("the route has ended, but the chapter has not");
-            _framesOnStep = 0;
+            (_framesOnStep, _isOnDetour) = (0, false);
             _panels.Begin(_errand.Step);
             Narrate($"{_errand.Step}");
         }
         else if (_errand.Advance(_walker!, _hands, _panels))
         {
-            _errand = null;
-            _chapter!.FinishStep();
-            if (_chapter.TakeQuit())
+            EndStep();
+            if (_chapter!.TakeQuit())
             {
                 Narrate("  quits, and starts the program again");
                 _game.Dispose();
