@@ -5,38 +5,19 @@ namespace Orvo.Engine;
 /// <summary>Finds the installed face for a character. A font is opened only when some text first needs it.</summary>
 internal static class FontLibrary
 {
-    /// <summary>The same ideograph is drawn differently from country to country.</summary>
-    public enum Region
-    {
-        Chinese,
-        Japanese,
-        Korean,
-    }
+    /// <summary>Latin faces have these too, but on the baseline or too narrow to stand among ideographs.</summary>
+    private const string WidePunctuation = "…―";
 
     private static readonly string[] Serif = ["Noto Serif", "Georgia", "Times New Roman", "DejaVu Serif"];
     private static readonly string[] Sans = ["Noto Sans", "Segoe UI", "Helvetica Neue", "Arial", "DejaVu Sans"];
     private static readonly string[] Thai = ["Noto Sans Thai", "Leelawadee UI", "Thonburi", "Tahoma"];
 
-    private static readonly string[][] SerifByRegion =
-    [
-        ["Noto Serif CJK SC", "Songti SC", "SimSun"],
-        ["Noto Serif CJK JP", "Hiragino Mincho ProN", "Yu Mincho"],
-        ["Noto Serif CJK KR", "AppleMyungjo", "Batang"],
-    ];
-
-    private static readonly string[][] SansByRegion =
-    [
-        ["Noto Sans CJK SC", "PingFang SC", "Microsoft YaHei"],
-        ["Noto Sans CJK JP", "Hiragino Sans", "Yu Gothic"],
-        ["Noto Sans CJK KR", "Apple SD Gothic Neo", "Malgun Gothic"],
-    ];
-
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Family, FontStyle), Typeface?> ByFamily = [];
-    private static readonly Dictionary<(Font, FontStyle, Region, int CodePoint), Typeface?> ByCharacter = [];
+    private static readonly Dictionary<(Font, FontStyle, ScriptRegion, int CodePoint), Typeface?> ByCharacter = [];
 
     /// <summary>The face that draws the character; none only on a machine without any font.</summary>
-    public static Typeface? Find(Font font, FontStyle style, Region region, int codePoint)
+    public static Typeface? Find(Font font, FontStyle style, ScriptRegion region, int codePoint)
     {
         lock (Gate)
         {
@@ -49,17 +30,26 @@ internal static class FontLibrary
         }
     }
 
-    /// <summary>Kana or hangul anywhere in a text tell whose ideographs it wants.</summary>
-    public static Region RegionOf(string text) =>
-        text.AsSpan().ContainsAnyInRange('\u3041', '\u30fa') ? Region.Japanese
-        : text.AsSpan().ContainsAnyInRange('\uac00', '\ud7a3') ? Region.Korean
-        : Region.Chinese;
-
-    private static Typeface? Search(Font font, FontStyle style, Region region, int codePoint)
+    private static string[] SerifOf(ScriptRegion region) => region switch
     {
-        string[] families = font == Font.Serif
-            ? [.. Serif, "Noto Serif Thai", .. Thai, .. SerifByRegion[(int)region], .. SansByRegion[(int)region], .. Sans]
-            : [.. Sans, .. Thai, .. SansByRegion[(int)region]];
+        ScriptRegion.Japanese => ["Noto Serif CJK JP", "Hiragino Mincho ProN", "Yu Mincho"],
+        ScriptRegion.Korean => ["Noto Serif CJK KR", "AppleMyungjo", "Batang"],
+        _ => ["Noto Serif CJK SC", "Songti SC", "SimSun"],
+    };
+
+    private static string[] SansOf(ScriptRegion region) => region switch
+    {
+        ScriptRegion.Japanese => ["Noto Sans CJK JP", "Hiragino Sans", "Yu Gothic"],
+        ScriptRegion.Korean => ["Noto Sans CJK KR", "Apple SD Gothic Neo", "Malgun Gothic"],
+        _ => ["Noto Sans CJK SC", "PingFang SC", "Microsoft YaHei"],
+    };
+
+    private static Typeface? Search(Font font, FontStyle style, ScriptRegion region, int codePoint)
+    {
+        string[] wide = font == Font.Serif ? [.. SerifOf(region), .. SansOf(region)] : SansOf(region);
+        string[] narrow = font == Font.Serif ? [.. Serif, "Noto Serif Thai", .. Thai] : [.. Sans, .. Thai];
+        var prefersWide = region != ScriptRegion.None && WidePunctuation.Any(mark => mark == codePoint);
+        string[] families = prefersWide ? [.. wide, .. narrow, .. Sans] : [.. narrow, .. wide, .. Sans];
         foreach (var family in families)
         {
             if (Open(family, style) is { } face && face.Covers(codePoint))

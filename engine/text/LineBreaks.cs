@@ -5,7 +5,7 @@ namespace Orvo.Engine;
 /// <summary>Where a line may end: at spaces and dashes, between ideographs, and between Thai syllables.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = "!%),.:;?]}»’”…‥、。，．：；！？）］｝〉》」』】〕・ー〜～々ゝゞヽヾ"
+    private const string NeverFirst = "!%),.:;?]}»’”…‥―、。，．：；！？）］｝〉》」』】〕・ー〜～々ゝゞヽヾ"
         + "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶะาำๅๆฯ";
 
     private const string NeverLast = "([{«‘“¿¡（［｛〈《「『【〔" + ThaiLeadingVowels;

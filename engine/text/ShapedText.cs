@@ -8,18 +8,17 @@ internal sealed class ShapedText
 {
     private readonly List<Glyph> _glyphs = [];
 
-    public ShapedText(RichText text, Font font, float letterSpacing = 0)
+    public ShapedText(RichText text, Font font, float letterSpacing = 0, ScriptRegion region = ScriptRegion.None)
     {
-        Plain = text.Plain;
-        var region = FontLibrary.RegionOf(Plain);
+        (Plain, Region) = (text.Plain, region);
         using var buffer = new HarfBuzzSharp.Buffer();
         for (int start = 0, end; start < Plain.Length; start = end)
         {
             var look = text.LookAt(start);
-            var face = FaceAt(start, font, look.Style, region);
+            var face = FaceAt(start, font, look.Style);
             end = start + 1;
             while (end < Plain.Length && (!LineBreaks.CanPartBefore(Plain, end)
-                || (text.LookAt(end) == look && FaceAt(end, font, look.Style, region) == face)))
+                || (text.LookAt(end) == look && FaceAt(end, font, look.Style) == face)))
             {
                 end++;
             }
@@ -42,6 +41,8 @@ internal sealed class ShapedText
     public readonly record struct Line(int Start, int End, float Width);
 
     public string Plain { get; }
+
+    public ScriptRegion Region { get; }
 
     public IReadOnlyList<Glyph> Glyphs => _glyphs;
 
@@ -95,10 +96,10 @@ internal sealed class ShapedText
         return new Line(start, end, width);
     }
 
-    private Typeface? FaceAt(int index, Font font, FontStyle style, FontLibrary.Region region)
+    private Typeface? FaceAt(int index, Font font, FontStyle style)
     {
         Rune.DecodeFromUtf16(Plain.AsSpan(index), out var rune, out _);
-        return FontLibrary.Find(font, style, region, Rune.IsControl(rune) ? ' ' : rune.Value);
+        return FontLibrary.Find(font, style, Region, Rune.IsControl(rune) ? ' ' : rune.Value);
     }
 
     private void Append(HarfBuzzSharp.Buffer buffer, Typeface face, SKColor? color, float letterSpacing)

@@ -57,10 +57,13 @@ public sealed class Text : Graphic, ILayout
     /// <summary>The room that the lines take.</summary>
     public Vector2 PreferredSize => Layout.Size;
 
+    private FontStyle Style => (_bold ? FontStyle.Bold : 0) | (_italic ? FontStyle.Italic : 0);
+
     private Fit Fit => Rect.FitFor(_fit);
 
-    private ShapedText Shaped => _shaped ??= new ShapedText(
-        new RichText(_text, (_bold ? FontStyle.Bold : 0) | (_italic ? FontStyle.Italic : 0)), _font, _letterSpacing);
+    private ShapedText Shaped => _shaped?.Region == Widgets.Region
+        ? _shaped
+        : _shaped = new ShapedText(new RichText(_text, Style), _font, _letterSpacing, Widgets.Region);
 
     private TextLayout Layout
     {

@@ -11,11 +11,15 @@ public sealed class Widgets
     private readonly List<Canvas> _canvases = [];
     private readonly PointerRouter _pointer = new();
     private Vector2 _screenSize;
+    private ScriptRegion _region;
     private int _treeVersion;
     private bool _isLayoutStale;
 
     /// <summary>Whether the pointer is on something that stops it, so that a press there is not meant for the world.</summary>
     public static bool IsPointerOverWidget => Current._pointer.Target != null;
+
+    /// <summary>Whose ideographs every text is drawn with.</summary>
+    public static ScriptRegion Region { get => Current._region; set => Current._region = value; }
 
     internal static SceneObject? LastPressed => Current._pointer.LastPressed;
 

@@ -13,9 +13,7 @@ public sealed class PanelSubject : IPictureSubject
     {
         string[] List(string option) => studio.Arguments.Option(option)?.Split(',') ?? [];
 
-        studio.Boot();
-        ApplicationManager.Instance.Language = studio.Arguments.Choice("language", ApplicationManager.ELanguage.ENG);
-        DatabaseManager.Instance.LanguageChangeLanguage(ApplicationManager.Instance.Language);
+        studio.Boot().Speak(studio.Arguments.Choice("language", ApplicationManager.ELanguage.ENG));
         studio.NewGame(List("quests"));
         Array.ForEach(List("items"), item => InventoryManager.Instance.AddItem(item));
         if (studio.Arguments.Choice("scene", SceneSettingManager.EScene.None) is var scene and not SceneSettingManager.EScene.None)

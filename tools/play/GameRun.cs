@@ -34,6 +34,14 @@ public partial class GameRun(string? contentFolder = null, string? dataFolder = 
         return WaitUntil(() => InputManager.Instance.Control == InputManager.EControl.Mobile, "the start-up");
     }
 
+    /// <summary>Changes the language, whether or not the options offer it.</summary>
+    public GameRun Speak(ApplicationManager.ELanguage language)
+    {
+        DatabaseManager.Instance.LanguageChangeLanguage(language);
+        ApplicationManager.Instance.Language = language;
+        return this;
+    }
+
     /// <summary>Makes the first slot the live game, with these quests cleared.</summary>
     public GameRun NewGame(params string[] quests)
     {

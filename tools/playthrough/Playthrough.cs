@@ -30,6 +30,8 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     /// <summary>Told each step, death and restart.</summary>
     public Action<string>? Narrator { get; init; }
 
+    public ApplicationManager.ELanguage Language { get; init; }
+
     public GameRun Game => _game;
 
     /// <summary>The share of the chapter's route that is done.</summary>
@@ -107,12 +109,12 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         StartProgram();
         if (from == EScene.Application)
         {
-            _game.Launch();
+            _game.Launch().Speak(Language);
             return;
         }
 
         var arrival = Route.Of(from).Arrival;
-        _game.Boot().NewGame(ending == EEndingType.GoodPlus ? arrival.Quests : [.. arrival.Quests, .. arrival.Wounds]);
+        _game.Boot().Speak(Language).NewGame(ending == EEndingType.GoodPlus ? arrival.Quests : [.. arrival.Quests, .. arrival.Wounds]);
         Array.ForEach(arrival.Items, item => InventoryManager.Instance.AddItem(item));
         SceneSettingManager.Instance.MoveInGameScene(from, 0, false, null, null);
     }
@@ -220,7 +222,7 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
                 Narrate("  quits, and starts the program again");
                 _game.Dispose();
                 StartProgram();
-                _game.Launch();
+                _game.Launch().Speak(Language);
                 _walker = null;
             }
         }

@@ -1,3 +1,4 @@
+using static Orvo.Game.ApplicationManager;
 using static Orvo.Game.OrvoDefine.Ending;
 using static Orvo.Game.SceneSettingManager;
 
@@ -8,7 +9,8 @@ public sealed class PlaythroughCommand : ICommand
     public string Name => "playthrough";
 
     public string Usage =>
-        "[--from SCENE] [--until SCENE] [--ending goodplus|good|normal] [--seed N] [--pictures DIR] [--verbose] - plays the game by itself";
+        "[--from SCENE] [--until SCENE] [--ending goodplus|good|normal] [--seed N] "
+        + "[--language JPN] [--pictures DIR] [--verbose] - plays the game by itself";
 
     public int Run(Arguments arguments)
     {
@@ -24,6 +26,7 @@ public sealed class PlaythroughCommand : ICommand
             arguments.Number("seed", 1),
             arguments.Option("pictures") is { } folder ? new Album(folder) : null)
         {
+            Language = arguments.Choice("language", ELanguage.ENG),
             Narrator = arguments.Flag("verbose") ? Console.WriteLine : null,
         };
         try

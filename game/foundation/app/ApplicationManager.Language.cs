@@ -38,5 +38,15 @@ public sealed partial class ApplicationManager
         return PlayableLanguageList.Contains(language) ? language : PlayableLanguageList[0];
     }
 
-    private void InitializeLanguages() => PlayableLanguageList.AddRange(BuildSettings.Current.PlayableLanguages.DefaultIfEmpty(ELanguage.ENG));
+    private void InitializeLanguages()
+    {
+        PlayableLanguageList.AddRange(BuildSettings.Current.PlayableLanguages.DefaultIfEmpty(ELanguage.ENG));
+        Listen(ReactivePropertyLanguage, language => Widgets.Region = language switch
+        {
+            ELanguage.CHN or ELanguage.TCN => ScriptRegion.Chinese,
+            ELanguage.JPN => ScriptRegion.Japanese,
+            ELanguage.KOR => ScriptRegion.Korean,
+            _ => ScriptRegion.None,
+        });
+    }
 }
