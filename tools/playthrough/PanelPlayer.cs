@@ -78,7 +78,7 @@ public sealed class PanelPlayer(Hands hands)
             case NoteUI or MapUI or InventoryUI:
                 hands.Tap(Key.Q);
                 break;
-            case CraftUI { DueAction: { } arrow }:
+            case CraftUI { DueAction: { } arrow } when !_step.Fumble:
                 hands.Tap(KeyOf(arrow));
                 break;
             case AxeUI axe when Math.Abs(axe.CursorPosition - 0.5f) < 0.015f:

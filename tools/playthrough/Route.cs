@@ -68,6 +68,9 @@ public sealed class RouteStep
     /// <summary>The eyes of the puzzle to shut, counted from 0.</summary>
     public int[] Shut = [];
 
+    /// <summary>Keep her hands off the mini-game, and so lose it.</summary>
+    public bool Fumble;
+
     /// <summary>Run for it, and do not hide.</summary>
     public bool Flee;
 

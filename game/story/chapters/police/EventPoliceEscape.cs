@@ -6,10 +6,15 @@ namespace Orvo.Game;
 public sealed class EventPoliceEscape : EventPathMoveKillerChase
 {
     private const float MusicFadeTime = 3;
+    private const float WipeTime = 1.2f;
 
     [SceneValue] private Waypoint _monsterScoutWaypoint = null!;
     [SceneValue] private float _monsterScoutSpeed = 500;
     [SceneValue] private SceneObject? _goMonsterLight;
+    [SceneValue] private string _searchAnimationName = MonsterController.AnimationNameIdleScout1;
+
+    /// <summary>Fades away under his hand.</summary>
+    [SceneValue] private SpriteRenderer? _wipedSpriteRenderer;
     [SceneValue] private string _questID = "";
 
     protected override IEnumerator Process()
@@ -28,7 +33,8 @@ public sealed class EventPoliceEscape : EventPathMoveKillerChase
         yield return BottomCover.FadeOutAndHide(FadeTime);
         yield return search;
 
-        yield return ActorSkeleton.PlayAndWait(MonsterController.AnimationNameIdleScout1);
+        Actor.StartRoutine(WipeCoroutine());
+        yield return ActorSkeleton.PlayAndWait(_searchAnimationName);
         yield return ActorSkeleton.PlayAndWait(MonsterController.AnimationNameDisappear);
         ActorSkeleton.Owner.SetActive(false);
         ChangeMusic(OrvoDefine.AudioClip.Mute, OrvoDefine.AudioClip.Amb_Nightmare);
@@ -39,6 +45,12 @@ public sealed class EventPoliceEscape : EventPathMoveKillerChase
         yield return Dialogue(OrvoDefine.UniqueDialogueID.PoliceEscapeDialogueID);
         ClearQuest(_questID);
         ChangeMusic(OrvoDefine.AudioClip.Police_Horror, OrvoDefine.AudioClip.Horror_Mood);
+    }
+
+    private IEnumerator WipeCoroutine()
+    {
+        yield return Wait.Seconds(WipeTime);
+        yield return Ramp.Unscaled(WipeTime, share => _wipedSpriteRenderer?.Alpha = 1 - share);
     }
 
     private static void ChangeMusic(string main, string sub)
