@@ -58,7 +58,17 @@ internal sealed class DesktopHost : IHost, IDisposable
     public bool IsCursorVisible
     {
         get => SDL.SDL3.SDL_CursorVisible();
-        set => _ = value ? SDL.SDL3.SDL_ShowCursor() : SDL.SDL3.SDL_HideCursor();
+        set
+        {
+            if (value)
+            {
+                SDL.SDL3.SDL_ShowCursor();
+            }
+            else
+            {
+                SDL.SDL3.SDL_HideCursor();
+            }
+        }
     }
 
     public void SetResolution(Resolution size, bool fullScreen) => _window.Resize(size, fullScreen);

@@ -90,7 +90,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
-    public void SetTextInput(bool on) => _ = on ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+    public void SetTextInput(bool on)
+    {
+        if (on)
+        {
+            SDL_StartTextInput(_window);
+        }
+        else
+        {
+            SDL_StopTextInput(_window);
+        }
+    }
 
     /// <summary>For a player who started the game from an icon and sees no terminal. Waits until it is dismissed.</summary>
     public void ShowError(string message) =>

@@ -7,7 +7,9 @@ internal static class Heap
 {
     private const int MmapThreshold = -3;
 
-    /// <summary>Keeps each picture in a mapping of its own, so that freeing one leaves no hole. Call it before any is decoded.</summary>
+    /// <summary>
+    /// Keeps each picture in a mapping of its own, so that freeing one leaves no hole. Call it before any is decoded.
+    /// </summary>
     public static unsafe void KeepLargeBlocksApart()
     {
         if (Find("mallopt") is var mallopt and not 0)
@@ -33,5 +35,7 @@ internal static class Heap
 
     /// <summary>Zero on a system with another C library.</summary>
     private static nint Find(string function) =>
-        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, function, out var address) ? address : 0;
+        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, function, out var address)
+            ? address
+            : 0;
 }

@@ -41,7 +41,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IF
     public static Color FromData(DataNode node) => node switch
     {
         DataScalar scalar when TryParse(scalar.Text, out var color) => color,
-        DataList { Count: 3 or 4 } list => new(list[0].AsFloat(), list[1].AsFloat(), list[2].AsFloat(), list.Count == 4 ? list[3].AsFloat() : 1),
+        DataList { Count: 3 or 4 } list =>
+            new(list[0].AsFloat(), list[1].AsFloat(), list[2].AsFloat(), list.Count == 4 ? list[3].AsFloat() : 1),
         _ => throw new ContentException(node, "expected a colour such as \"#c8b48c\" (in quotes) or [1, 0.5, 0]"),
     };
 }

@@ -64,7 +64,9 @@ public sealed class Runtime : IDisposable
 
     internal StreamPhase LateStreams { get; } = new();
 
-    /// <summary>The enabled components of active objects that are a <typeparamref name="T"/>. The list is live: do not change it.</summary>
+    /// <summary>
+    /// The enabled components of active objects that are a <typeparamref name="T"/>. The list is live: do not change it.
+    /// </summary>
     public List<T> Active<T>() where T : class => Live.Of<T>();
 
     public void Step()
@@ -89,7 +91,6 @@ public sealed class Runtime : IDisposable
         Live.RunFirstFrameHooks();
         Animate();
         LateStreams.Publish();
-        Routines.Resume(RoutinePhase.EndOfFrame);
         Widgets.Arrange();
     }
 

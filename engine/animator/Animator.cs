@@ -50,8 +50,6 @@ public sealed class Animator : Component, IAnimated
     /// <summary>True until a change of state uses it.</summary>
     public void SetTrigger(string name) => _parameters.SetTrigger(name);
 
-    public void Play(string stateName) => Enter(_all.First(state => state.Name == stateName));
-
     void IAnimated.Animate()
     {
         if (_parameters.HaveChanged)

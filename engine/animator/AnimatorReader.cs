@@ -35,9 +35,9 @@ internal sealed class AnimatorReader(SceneObject owner)
         node?.AsMap() ?? Enumerable.Empty<KeyValuePair<string, DataNode>>();
 
     private static IEnumerable<(float Time, DataNode Node)> Timed(DataNode? node) =>
-        Entries(node).Select(entry => (Word(entry.Key, entry.Value).AsFloat(), entry.Value)).OrderBy(entry => entry.Item1);
-
-    private static DataScalar Word(string text, DataNode at) => new(text, at.File, at.Line);
+        Entries(node)
+            .Select(entry => (Time: new DataScalar(entry.Key, entry.Value).AsFloat(), entry.Value))
+            .OrderBy(entry => entry.Time);
 
     private static Keyframe ReadKey(AnimatedProperty property, float time, DataNode node)
     {
@@ -51,7 +51,7 @@ internal sealed class AnimatorReader(SceneObject owner)
         var words = node is DataList list
             ? [.. list]
             : node.AsString().Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select(DataNode (word) => Word(word, node)).ToArray();
+                .Select(DataNode (word) => new DataScalar(word, node)).ToArray();
         var hasEase = words.Length > 1 && words[^1].AsString() is [>= 'a' and <= 'z', ..];
         var value = (property, hasEase ? words[..^1] : words) switch
         {
@@ -67,7 +67,7 @@ internal sealed class AnimatorReader(SceneObject owner)
     private AnimatorTrack ReadTrack(string name, DataNode node)
     {
         var dot = name.LastIndexOf('.');
-        var property = Word(name[(dot + 1)..], node).As<AnimatedProperty>();
+        var property = new DataScalar(name[(dot + 1)..], node).As<AnimatedProperty>();
         var target = dot < 0 ? owner : ObjectPath.Find(owner, name[..dot], node)
             ?? throw ContentException.Unknown(node, "object", name[..dot], owner.SelfAndDescendants().Select(each => each.Name));
         if (!_channels.TryGetValue((target, property), out var channel))

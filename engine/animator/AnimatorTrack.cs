@@ -32,7 +32,7 @@ internal sealed record AnimatorTrack(AnimatorChannel Channel, AnimatorTrack.Keyf
     {
         EEase.In => t * t,
         EEase.Out => t * (2 - t),
-        EEase.Smooth => t * t * (3 - 2 * t),
+        EEase.Smooth => Maths.SmoothStep(t),
         EEase.Back => 1 + (t - 1) * (t - 1) * (2.7f * t - 1),
         EEase.Step => 0,
         _ => t,

@@ -34,8 +34,12 @@ public static class Content
     public static List<DataNode> ReadScene(int index)
     {
         var files = Names<SceneFile>().Where(name => SceneFile.IndexOf(name) == index).Order(StringComparer.Ordinal).ToList();
-        return files.Count == 0
-            ? throw new ContentException(null, $"there is no scene {index} in {Path.Combine(Folder, PackageFolder, CatalogueName)}")
-            : [.. files.SelectMany(name => Require<SceneFile>(new DataScalar(name, CatalogueName, 0)).ReadObjects())];
+        if (files.Count == 0)
+        {
+            var catalogue = Path.Combine(Folder, PackageFolder, CatalogueName);
+            throw new ContentException(null, $"there is no scene {index} in {catalogue}");
+        }
+
+        return [.. files.SelectMany(name => Require<SceneFile>(new DataScalar(name, CatalogueName, 0)).ReadObjects())];
     }
 }

@@ -67,7 +67,10 @@ internal sealed class ContentLibrary(string folder) : IDisposable
             _keptForGood.UnionWith(wanted);
         }
 
-        OpenPackages().ForEach(package => package.Release(asset => wanted.Contains(asset) || (_keptForGood.Contains(asset) && !asset.IsBulky)));
+        foreach (var package in OpenPackages())
+        {
+            package.Release(keep: asset => wanted.Contains(asset) || (_keptForGood.Contains(asset) && !asset.IsBulky));
+        }
     }
 
     public void Dispose() => OpenPackages().ForEach(package => package.Unload(releaseAssets: true));
@@ -86,6 +89,7 @@ internal sealed class ContentLibrary(string folder) : IDisposable
     {
         var path = PathOf(Content.CatalogueName);
         var lines = File.Exists(path) ? File.ReadAllLines(path) : [];
-        return lines.Select(line => line.Split('\t')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+        return lines.Select(line => line.Split('\t')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
     }
 }

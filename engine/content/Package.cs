@@ -7,7 +7,7 @@ namespace Orvo.Engine;
 public sealed class Package : IDestructible
 {
     /// <summary>Checking a piece of music would cost frames, and a wrong sample does no harm.</summary>
-    private static readonly string s_uncheckedKind = Asset.KindOf(typeof(AudioClip));
+    private static readonly string UncheckedKind = Asset.KindOf(typeof(AudioClip));
 
     private readonly string _path;
     private readonly HashSet<string> _keys;
@@ -34,11 +34,14 @@ public sealed class Package : IDestructible
         var ending = $"/{name[(name.LastIndexOf('/') + 1)..]}";
         var key = _keys.Contains($"{kind}/{name}")
             ? $"{kind}/{name}"
-            : _keys.FirstOrDefault(key => key.StartsWith(kind, StringComparison.Ordinal) && key.EndsWith(ending, StringComparison.Ordinal));
+            : _keys.FirstOrDefault(
+                key => key.StartsWith(kind, StringComparison.Ordinal) && key.EndsWith(ending, StringComparison.Ordinal));
         return key == null || IsDestroyed ? null : (T?)Load(typeof(T), key);
     }
 
-    /// <summary>Closes the file. Assets that were handed out stay usable; <paramref name="releaseAssets"/> frees their memory.</summary>
+    /// <summary>
+    /// Closes the file. Assets that were handed out stay usable; <paramref name="releaseAssets"/> frees their memory.
+    /// </summary>
     public void Unload(bool releaseAssets)
     {
         if (releaseAssets)
@@ -89,7 +92,7 @@ public sealed class Package : IDestructible
         try
         {
             var (bytes, entry) = ReadUnchecked(key, mostBytes);
-            var isChecked = bytes.Length == entry.Length && !key.StartsWith(s_uncheckedKind, StringComparison.Ordinal);
+            var isChecked = bytes.Length == entry.Length && !key.StartsWith(UncheckedKind, StringComparison.Ordinal);
             return !isChecked || Crc32.Of(bytes) == entry.Crc32 ? bytes : null;
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)

@@ -10,7 +10,7 @@ namespace Orvo.Engine;
 /// </summary>
 public class Binder
 {
-    private static readonly ConcurrentDictionary<Type, MethodInfo?> s_ownReaders = [];
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> OwnReaders = [];
 
     public static Binder Plain { get; } = new();
 
@@ -115,7 +115,7 @@ public class Binder
             return ReadVector(node, 4, 4);
         }
 
-        if (s_ownReaders.GetOrAdd(type, FindOwnReader) is { } reader)
+        if (OwnReaders.GetOrAdd(type, FindOwnReader) is { } reader)
         {
             return reader.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node], null);
         }
@@ -128,7 +128,8 @@ public class Binder
             return array;
         }
 
-        return node.IsNull && !type.IsValueType && !type.IsGenericType ? null : ReadInto(Activator.CreateInstance(type, true)!, node);
+        var isAbsent = node.IsNull && !type.IsValueType && !type.IsGenericType;
+        return isAbsent ? null : ReadInto(Activator.CreateInstance(type, nonPublic: true)!, node);
     }
 
     private object ReadInto(object made, DataNode node)
@@ -146,7 +147,7 @@ public class Binder
             case IDictionary dictionary:
                 foreach (var (key, value) in node.AsMap())
                 {
-                    dictionary[Read(new DataScalar(key, value.File, value.Line), arguments[0])!] = Read(value, arguments[1]);
+                    dictionary[Read(new DataScalar(key, value), arguments[0])!] = Read(value, arguments[1]);
                 }
 
                 break;

@@ -6,9 +6,10 @@ namespace Orvo.Engine;
 /// <summary>A field or property that content can fill, under its key.</summary>
 public sealed class BoundMember
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, BoundMember>> s_members = [];
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, BoundMember>> MembersByType = [];
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
@@ -25,11 +26,13 @@ public sealed class BoundMember
 
     public Type Type => _field?.FieldType ?? _property!.PropertyType;
 
-    public bool IsNullable => _isNullable ??= NullabilityState.NotNull !=
-        (_field != null ? new NullabilityInfoContext().Create(_field) : new NullabilityInfoContext().Create(_property!)).ReadState;
+    public bool IsNullable => _isNullable ??= Nullability.ReadState != NullabilityState.NotNull;
+
+    private NullabilityInfo Nullability =>
+        _field != null ? new NullabilityInfoContext().Create(_field) : new NullabilityInfoContext().Create(_property!);
 
     /// <summary>The marked members of a type and, unless it is a component, its public settable ones. Keys ignore case.</summary>
-    public static IReadOnlyDictionary<string, BoundMember> Of(Type type) => s_members.GetOrAdd(type, Find);
+    public static IReadOnlyDictionary<string, BoundMember> Of(Type type) => MembersByType.GetOrAdd(type, Find);
 
     public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
 

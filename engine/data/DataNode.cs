@@ -30,10 +30,10 @@ public abstract class DataNode(string file, int line)
     };
 
     /// <summary>Nothing reads as an empty list.</summary>
-    public DataList AsList() => this as DataList ?? (IsNull ? new DataList(File, Line) : throw Expected("a list"));
+    public DataList AsList() => this as DataList ?? (IsNull ? new DataList(this) : throw Expected("a list"));
 
     /// <summary>Nothing reads as an empty map.</summary>
-    public DataMap AsMap() => this as DataMap ?? (IsNull ? new DataMap(File, Line) : throw Expected("keys and values"));
+    public DataMap AsMap() => this as DataMap ?? (IsNull ? new DataMap(this) : throw Expected("keys and values"));
 
     /// <summary>Reads any type that <see cref="Binder"/> knows.</summary>
     public T As<T>() => (T)Binder.Plain.Read(this, typeof(T))!;
@@ -45,84 +45,4 @@ public abstract class DataNode(string file, int line)
         DataMap => "keys and values",
         _ => "nothing",
     });
-}
-
-/// <summary>A single value, kept as text. The text is null where YAML has nothing.</summary>
-public sealed class DataScalar(string? text, string file, int line) : DataNode(file, line)
-{
-    public string? Text => text;
-}
-
-public sealed class DataList(string file, int line) : DataNode(file, line), IReadOnlyList<DataNode>
-{
-    private readonly List<DataNode> _items = [];
-
-    public int Count => _items.Count;
-
-    public DataNode this[int index] => _items[index];
-
-    public void Add(DataNode item) => _items.Add(item);
-
-    public IEnumerator<DataNode> GetEnumerator() => _items.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-}
-
-/// <summary>Keys and values, in the order they were written.</summary>
-public sealed class DataMap(string file, int line) : DataNode(file, line), IReadOnlyCollection<KeyValuePair<string, DataNode>>
-{
-    private readonly List<KeyValuePair<string, DataNode>> _entries = [];
-
-    public int Count => _entries.Count;
-
-    public IEnumerable<string> Keys => _entries.Select(entry => entry.Key);
-
-    /// <summary>None for a missing key. Setting none removes the key.</summary>
-    public DataNode? this[string key]
-    {
-        get => IndexOf(key) is var index and >= 0 ? _entries[index].Value : null;
-        set
-        {
-            var index = IndexOf(key);
-            if (index >= 0)
-            {
-                _entries.RemoveAt(index);
-            }
-
-            if (value != null)
-            {
-                _entries.Insert(index >= 0 ? index : _entries.Count, new(key, value));
-            }
-        }
-    }
-
-    public DataNode Require(string key) => this[key] ?? throw new ContentException(this, $"'{key}' is missing");
-
-    /// <summary>Refuses any other key, suggesting the nearest.</summary>
-    public DataMap Allow(params string[] keys)
-    {
-        foreach (var (key, value) in _entries.Where(entry => !keys.Contains(entry.Key)))
-        {
-            throw ContentException.Unknown(value, "key", key, keys);
-        }
-
-        return this;
-    }
-
-    public IEnumerator<KeyValuePair<string, DataNode>> GetEnumerator() => _entries.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    private int IndexOf(string key)
-    {
-        for (var i = 0; i < _entries.Count; i++)
-        {
-            if (_entries[i].Key == key)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
 }

@@ -53,8 +53,10 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
         {
             Runtime.Current.Step();
         }
-
-        Frame?.Invoke();
+        else
+        {
+            Frame();
+        }
     }
 
     /// <summary>Queues an event for the next frame.</summary>

@@ -60,11 +60,13 @@ public abstract class ActionSet : IDisposable
             stick.Update();
         }
 
-        if (Listening != null && _input.Events.Select(Binding.PressedBy).FirstOrDefault(pressed => pressed != null) is { } binding)
+        if (Listening != null && FirstPressed() is { } binding)
         {
             Capture(Listening, binding);
         }
     }
+
+    private Binding? FirstPressed() => _input.Events.Select(Binding.PressedBy).FirstOrDefault(pressed => pressed != null);
 
     private void Capture(InputAction action, Binding binding)
     {

@@ -34,8 +34,10 @@ public readonly record struct Binding(InputEventKind Kind, int Code, int Sign = 
     /// <summary>The control that an event presses, if it presses one.</summary>
     internal static Binding? PressedBy(InputEvent input) => input switch
     {
-        { Kind: InputEventKind.Key or InputEventKind.PointerButton or InputEventKind.PadButton, IsDown: true } => new(input.Kind, input.Code),
-        { Kind: InputEventKind.PadAxis, Value.X: var value and (>= Threshold or <= -Threshold) } => new(input.Kind, input.Code, Math.Sign(value)),
+        { Kind: InputEventKind.Key or InputEventKind.PointerButton or InputEventKind.PadButton, IsDown: true } =>
+            new(input.Kind, input.Code),
+        { Kind: InputEventKind.PadAxis, Value.X: var value and (>= Threshold or <= -Threshold) } =>
+            new(input.Kind, input.Code, Math.Sign(value)),
         _ => null,
     };
 

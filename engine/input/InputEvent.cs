@@ -15,12 +15,14 @@ public enum InputEventKind
 }
 
 /// <summary>Something a device did. Pointer positions are screen pixels from the bottom left, y up.</summary>
-public readonly record struct InputEvent(InputEventKind Kind, int Code = 0, bool IsDown = false, Vector2 Value = default, string Text = "")
+public readonly record struct InputEvent(
+    InputEventKind Kind, int Code = 0, bool IsDown = false, Vector2 Value = default, string Text = "")
 {
     public static InputEvent ForKey(Key key, bool down) => new(InputEventKind.Key, (int)key, down);
 
     /// <summary>The first finger on a touch screen is the left button.</summary>
-    public static InputEvent ForPointer(MouseButton button, bool down, Vector2 at) => new(InputEventKind.PointerButton, (int)button, down, at);
+    public static InputEvent ForPointer(MouseButton button, bool down, Vector2 at) =>
+        new(InputEventKind.PointerButton, (int)button, down, at);
 
     public static InputEvent ForPointerMove(Vector2 to) => new(InputEventKind.PointerMove, Value: to);
 
@@ -31,7 +33,8 @@ public readonly record struct InputEvent(InputEventKind Kind, int Code = 0, bool
 
     public static InputEvent ForPad(PadButton button, bool down) => new(InputEventKind.PadButton, (int)button, down);
 
-    public static InputEvent ForPadAxis(PadAxis axis, float value) => new(InputEventKind.PadAxis, (int)axis, Value: new Vector2(value, 0));
+    public static InputEvent ForPadAxis(PadAxis axis, float value) =>
+        new(InputEventKind.PadAxis, (int)axis, Value: new Vector2(value, 0));
 
     public static InputEvent ForPadConnected(string name) => new(InputEventKind.PadConnected, Text: name);
 

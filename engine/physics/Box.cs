@@ -10,7 +10,8 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     public static Box Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
 
     /// <summary>Touching counts.</summary>
-    public bool Overlaps(in Box other) => Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+    public bool Overlaps(in Box other) =>
+        Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
     public bool Contains(Vector2 point) => Overlaps(new Box(point, point));
 

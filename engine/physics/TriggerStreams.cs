@@ -5,8 +5,6 @@ internal sealed class TriggerStreams(SceneObject owner)
 {
     public Subject<Collider> Enter { get; } = owner.OpenStream<Collider>();
 
-    public Subject<Collider> Stay { get; } = owner.OpenStream<Collider>();
-
     public Subject<Collider> Exit { get; } = owner.OpenStream<Collider>();
 
     public void Report(Collider own, List<Collider> touching)
@@ -28,16 +26,7 @@ internal sealed class TriggerStreams(SceneObject owner)
 
         foreach (var other in touching)
         {
-            if (!other.IsLive || !own.IsLive)
-            {
-                continue;
-            }
-
-            if (contacts.Contains((other, other.Activation)))
-            {
-                Stay.OnNext(other);
-            }
-            else
+            if (other.IsLive && own.IsLive && !contacts.Contains((other, other.Activation)))
             {
                 contacts.Add((other, other.Activation));
                 Enter.OnNext(other);

@@ -4,7 +4,6 @@ internal enum RoutinePhase
 {
     Frame,
     FixedStep,
-    EndOfFrame,
 }
 
 /// <summary>Resumes every running routine, oldest first.</summary>

@@ -18,8 +18,6 @@ public sealed class Wait
     /// <summary>Until the next fixed step has reported its triggers.</summary>
     public static Wait FixedStep { get; } = new(RoutinePhase.FixedStep);
 
-    public static Wait EndOfFrame { get; } = new(RoutinePhase.EndOfFrame);
-
     internal RoutinePhase Phase { get; }
 
     internal float Duration { get; }

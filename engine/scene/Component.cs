@@ -71,7 +71,9 @@ public abstract class Component : IDestructible
     /// <summary>Subscribes for as long as the object lives.</summary>
     protected IDisposable Listen<T>(Observable<T> stream, Action<T> handler) => Owner.Own(stream.Subscribe(handler));
 
-    /// <summary>Scene values and references are in place; nothing is active yet. Throw a <see cref="ContentException"/> to refuse them.</summary>
+    /// <summary>
+    /// Scene values and references are in place; nothing is active yet. Throw a <see cref="ContentException"/> to refuse them.
+    /// </summary>
     protected virtual void OnLoaded()
     {
     }

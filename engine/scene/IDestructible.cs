@@ -14,7 +14,4 @@ public static class Lifetimes
     public static T? OrNull<T>(this T? thing) where T : class, IDestructible => thing is { IsDestroyed: false } ? thing : null;
 
     public static bool Exists([NotNullWhen(true)] this IDestructible? thing) => thing is { IsDestroyed: false };
-
-    /// <summary>Ends the subscription when the component's object is destroyed.</summary>
-    public static IDisposable AddTo(this IDisposable subscription, Component component) => component.Owner.Own(subscription);
 }

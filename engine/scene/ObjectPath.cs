@@ -14,7 +14,8 @@ internal static class ObjectPath
         var names = path.Split('/');
         for (var scope = from; scope != null; scope = scope.Parent)
         {
-            if ((Descend(scope, names, at) ?? (scope.Name == names[0] ? Descend(scope, names.AsSpan(1), at) : null)) is { } found)
+            var found = Descend(scope, names, at) ?? (scope.Name == names[0] ? Descend(scope, names.AsSpan(1), at) : null);
+            if (found != null)
             {
                 return found;
             }

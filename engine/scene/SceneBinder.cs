@@ -28,7 +28,8 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
     {
         if (node is DataScalar { Text: var path and [.., '*'] } && IsReference(itemType))
         {
-            return FindObject(path[..^1] + ".", node).Children.Select(child => Pick(child, itemType, null, null)).OfType<object>();
+            return FindObject(path[..^1] + ".", node).Children.Select(child => Pick(child, itemType, null, null))
+                .OfType<object>();
         }
 
         return base.ReadItems(node, itemType);
@@ -45,7 +46,8 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
         var named = member.Type.IsAssignableTo(typeof(Asset))
             ? null
             : ObjectPath.Shallowest(owner, child => child.Name.Equals(member.Key, StringComparison.OrdinalIgnoreCase), at);
-        var found = (named == null ? null : Pick(named, member.Type, null, at)) ?? owner.Components.FirstOrDefault(member.Type.IsInstanceOfType);
+        var found = (named == null ? null : Pick(named, member.Type, null, at))
+            ?? owner.Components.FirstOrDefault(member.Type.IsInstanceOfType);
         member.Set(target, found ?? throw new ContentException(at, $"{referrer} needs '{member.Key}' ({member.Type.Name})"));
     }
 
@@ -56,7 +58,8 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
     private static object? Pick(SceneObject target, Type type, string? label, DataNode? at)
     {
         Component? On(SceneObject candidate) =>
-            candidate.Components.FirstOrDefault(component => type.IsInstanceOfType(component) && (label == null || component.Label == label));
+            candidate.Components.FirstOrDefault(
+                component => type.IsInstanceOfType(component) && (label == null || component.Label == label));
 
         return type == typeof(SceneObject)
             ? target
@@ -65,7 +68,9 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
 
     private SceneObject FindObject(string path, DataNode at)
     {
-        if ((ObjectPath.Find(referrer.Owner, path, at) ?? (outerScope == null ? null : ObjectPath.Find(outerScope, path, at))) is { } found)
+        var found = ObjectPath.Find(referrer.Owner, path, at)
+            ?? (outerScope == null ? null : ObjectPath.Find(outerScope, path, at));
+        if (found != null)
         {
             return found;
         }

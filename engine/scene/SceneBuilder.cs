@@ -3,10 +3,13 @@ namespace Orvo.Engine;
 /// <summary>A tree that is made and wired but not yet active, with the assets it names.</summary>
 public sealed record BuiltScene(SceneObject Root, IReadOnlySet<Asset> Assets);
 
-/// <summary>Makes objects from content whose templates are already expanded: first the tree, then its values and references.</summary>
+/// <summary>
+/// Makes objects from content whose templates are already expanded: first the tree, then its values and references.
+/// </summary>
 public sealed class SceneBuilder
 {
-    private static readonly string[] s_objectKeys = ["name", "x", "y", "z", "scale", "rotation", "active", "tag", "layer", "children"];
+    private static readonly string[] ObjectKeys =
+        ["name", "x", "y", "z", "scale", "rotation", "active", "tag", "layer", "children"];
 
     private readonly List<Component> _components = [];
     private readonly HashSet<Asset> _assets = [];
@@ -62,7 +65,7 @@ public sealed class SceneBuilder
 
         if (made.Get<Widget>() != null && made.Get<Rect>() == null)
         {
-            Apply(made, nameof(Rect), new DataMap(source.File, source.Line));
+            Apply(made, nameof(Rect), new DataMap(source));
         }
 
         foreach (var child in source["children"]?.AsList() ?? Enumerable.Empty<DataNode>())
@@ -104,7 +107,7 @@ public sealed class SceneBuilder
                 _components.Add(made.Add(component));
                 break;
             default:
-                throw ContentException.Unknown(value, "key", key, s_objectKeys);
+                throw ContentException.Unknown(value, "key", key, ObjectKeys);
         }
     }
 

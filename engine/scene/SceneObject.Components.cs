@@ -39,7 +39,8 @@ public sealed partial class SceneObject
     /// <summary>On this object or its nearest ancestor that has one, active or not.</summary>
     public T? GetInParent<T>() where T : class => Get<T>() ?? Parent?.GetInParent<T>();
 
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class => GetAllInChildren<T>(includeInactive).FirstOrDefault();
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
+        GetAllInChildren<T>(includeInactive).FirstOrDefault();
 
     /// <summary>On this object and below it, in hierarchy order.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class

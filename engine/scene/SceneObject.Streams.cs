@@ -22,9 +22,6 @@ public sealed partial class SceneObject
     /// <summary>The colliders that begin to overlap one of this object's, where either is a trigger.</summary>
     public Observable<Collider> TriggerEnter() => (Triggers ??= new(this)).Enter;
 
-    /// <summary>Each collider that still overlaps, at every fixed step.</summary>
-    public Observable<Collider> TriggerStay() => (Triggers ??= new(this)).Stay;
-
     /// <summary>The colliders that move out. One that is switched off sends no exit.</summary>
     public Observable<Collider> TriggerExit() => (Triggers ??= new(this)).Exit;
 

@@ -6,7 +6,9 @@ public sealed partial class SceneObject : IDestructible
     private readonly List<SceneObject> _children = [];
     private bool _isRunningRoot;
 
-    /// <summary>Makes an empty object under <paramref name="parent"/>. Without a parent it stays inactive until it gets one.</summary>
+    /// <summary>
+    /// Makes an empty object under <paramref name="parent"/>. Without a parent it stays inactive until it gets one.
+    /// </summary>
     public SceneObject(string name, SceneObject? parent)
     {
         Name = name;
@@ -34,7 +36,9 @@ public sealed partial class SceneObject : IDestructible
     /// <summary>The content this object was made from. None if code made it.</summary>
     public DataMap? Source { get; internal set; }
 
-    /// <summary>Grows whenever any object is moved in the tree or switched, so that a cached walk knows when it is stale.</summary>
+    /// <summary>
+    /// Grows whenever any object is moved in the tree or switched, so that a cached walk knows when it is stale.
+    /// </summary>
     public static int TreeVersion { get; private set; }
 
     /// <summary>The rectangle, if this is a widget.</summary>

@@ -42,7 +42,8 @@ internal sealed class SceneTree
 
             Swap(load.Index, scene);
         }
-        catch (Exception exception) when (exception is ContentException or IOException or InvalidDataException or AggregateException)
+        catch (Exception exception)
+            when (exception is ContentException or IOException or InvalidDataException or AggregateException)
         {
             // Nothing can be played without its scene.
             Runtime.Current.Host.Fail($"Scene {load.Index} could not be loaded: {exception.GetBaseException().Message}");
@@ -69,7 +70,7 @@ internal sealed class SceneTree
     /// <summary>Builds the inactive tree, then decodes its assets, off the main thread where the host allows.</summary>
     private sealed class SceneLoad(int index) : ILoading
     {
-        private static readonly ParallelOptions s_twoAtATime = new() { MaxDegreeOfParallelism = 2 };
+        private static readonly ParallelOptions TwoAtATime = new() { MaxDegreeOfParallelism = 2 };
 
         private BuiltScene? _scene;
         private Task? _decoding;
@@ -79,7 +80,8 @@ internal sealed class SceneTree
 
         public bool IsDone { get; set; }
 
-        public float Progress => IsDone ? 1 : _scene == null ? 0 : 0.2f + 0.7f * Maths.Clamp01(_decoded / (_scene.Assets.Count + 1f));
+        public float Progress =>
+            IsDone ? 1 : _scene == null ? 0 : 0.2f + 0.7f * Maths.Clamp01(_decoded / (_scene.Assets.Count + 1f));
 
         public BuiltScene? Advance()
         {
@@ -105,8 +107,10 @@ internal sealed class SceneTree
             var library = Runtime.Current.Library;
             library.ReleaseAllBut(scene.Assets, keepForGood: false);
             Asset[] kept = [.. library.KeptForGood];
-            var wanted = scene.Assets.Where(asset => asset is not Sprite { IsScenery: true }).Concat(kept.Where(asset => !asset.IsBulky));
-            return Task.Run(() => Parallel.ForEach(wanted, s_twoAtATime, asset =>
+            var wanted = scene.Assets
+                .Where(asset => asset is not Sprite { IsScenery: true })
+                .Concat(kept.Where(asset => !asset.IsBulky));
+            return Task.Run(() => Parallel.ForEach(wanted, TwoAtATime, asset =>
             {
                 asset.Preload();
                 Interlocked.Increment(ref _decoded);

@@ -9,9 +9,6 @@ public static class Scenes
     /// <summary>The parent of the objects that survive a scene change.</summary>
     public static SceneObject KeptRoot => Runtime.Current.Tree.KeptRoot;
 
-    /// <summary>-1 before the first load.</summary>
-    public static int CurrentIndex => Runtime.Current.Tree.Index;
-
     /// <summary>Replaces the scene at once, leaving its assets to be decoded when they are first used.</summary>
     public static void Load(int index) => Runtime.Current.Tree.Load(index);
 

@@ -37,7 +37,7 @@ public sealed class AudioClip(AssetEntry entry) : Asset(entry)
     public override bool IsBulky => Length > LongestKeptSeconds;
 
     /// <summary>Music is read in a few milliseconds when it starts, and most of a scene's is not playing.</summary>
-    public override void Preload() => _ = IsBulky ? null : Wave;
+    public override void Preload() => _kept = IsBulky ? null : Wave;
 
     public override void Release() => _kept = null;
 

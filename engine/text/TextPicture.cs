@@ -7,21 +7,20 @@ internal sealed class TextPicture : IDisposable
 {
     private readonly List<(SKTextBlob Blob, SKColor? Color)> _runs = [];
 
-    public TextPicture(TextLayout layout, Alignment alignment, int visibleCharacters)
+    public TextPicture(TextLayout layout, Alignment alignment)
     {
-        (Layout, Alignment, VisibleCharacters) = (layout, alignment, visibleCharacters);
+        Layout = layout;
         var (glyphs, size, box, shares) = (layout.Text.Glyphs, layout.FontSize, layout.Settings.Box, alignment.Shares());
         var baseline = (box.Y - layout.Size.Y) * shares.Y + TextLayout.Ascent * size;
         using var builder = new SKTextBlobBuilder();
         foreach (var line in layout.Lines)
         {
             var pen = new Vector2((box.X - line.Width * size) * shares.X, baseline);
-            for (int start = line.Start, end; start < line.End && glyphs[start].Index < visibleCharacters; start = end)
+            for (int start = line.Start, end; start < line.End; start = end)
             {
                 var first = glyphs[start];
                 end = start + 1;
-                while (end < line.End && glyphs[end].Index < visibleCharacters
-                    && glyphs[end].Face == first.Face && glyphs[end].Color == first.Color)
+                while (end < line.End && glyphs[end].Face == first.Face && glyphs[end].Color == first.Color)
                 {
                     end++;
                 }
@@ -40,10 +39,6 @@ internal sealed class TextPicture : IDisposable
     }
 
     public TextLayout Layout { get; }
-
-    public Alignment Alignment { get; }
-
-    public int VisibleCharacters { get; }
 
     /// <summary>Draws in the paint's colour; a colour tag replaces its hue but still fades with it.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, Vector2 offset, bool useColorTags)

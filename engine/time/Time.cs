@@ -3,8 +3,6 @@ namespace Orvo.Engine;
 /// <summary>The three clocks: scaled (stops when paused), unscaled, and the wall clock.</summary>
 public static class Time
 {
-    public const float FixedDelta = Clock.FixedDelta;
-
     /// <summary>0 pauses the world. A change counts from the next frame.</summary>
     public static float Scale
     {

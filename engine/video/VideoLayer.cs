@@ -73,10 +73,7 @@ internal sealed class VideoLayer
         }
         else if (Text is not null)
         {
-            _lettering ??= new TextPicture(
-                new TextLayout(new ShapedText(new RichText(Text, FontStyle.Regular), Font.Serif),
-                    new(VideoClip.Size, Size, Size)),
-                Alignment.Center, int.MaxValue);
+            _lettering ??= Letter(Text);
             using var paint = new SKPaint { IsAntialias = true, Color = tint };
             _lettering.Draw(canvas, paint, -VideoClip.Size / 2, useColorTags: true);
         }
@@ -84,6 +81,12 @@ internal sealed class VideoLayer
         {
             canvas.DrawColor(tint, Blend);
         }
+    }
+
+    private TextPicture Letter(string text)
+    {
+        var shaped = new ShapedText(new RichText(text), Font.Serif);
+        return new TextPicture(new TextLayout(shaped, new(VideoClip.Size, Size, Size)), Alignment.Center);
     }
 
     /// <summary>Runs through the cues from the start, so that a frame depends on nothing but its time.</summary>

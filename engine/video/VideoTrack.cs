@@ -28,7 +28,7 @@ internal sealed class VideoTrack(float[] values, float[]? times = null) : IFromD
             if (time < times[i])
             {
                 var share = Maths.Clamp01((time - times[i - 1]) / (times[i] - times[i - 1]));
-                return i - 1 + share * share * (3 - 2 * share);
+                return i - 1 + Maths.SmoothStep(share);
             }
         }
 

@@ -46,14 +46,6 @@ public sealed class Text : Graphic, ILayout
 
     public float FontSize { get => _size; set => Change(ref _size, value); }
 
-    public Alignment Alignment { get => _align; set => _align = value; }
-
-    /// <summary>How many characters are drawn, tags not counted. The rest keep their room, so typed words do not jump.</summary>
-    public int VisibleCharacters { get; set; } = int.MaxValue;
-
-    /// <summary>The length without tags.</summary>
-    public int CharacterCount => Shaped.Plain.Length;
-
     /// <summary>The room that the lines take.</summary>
     public Vector2 PreferredSize => Layout.Size;
 
@@ -86,10 +78,10 @@ public sealed class Text : Graphic, ILayout
 
     internal override void Draw(SKCanvas canvas, SKColor tint)
     {
-        if (_picture?.Layout != Layout || _picture.Alignment != _align || _picture.VisibleCharacters != VisibleCharacters)
+        if (_picture?.Layout != Layout)
         {
             _picture?.Dispose();
-            _picture = new TextPicture(Layout, _align, VisibleCharacters);
+            _picture = new TextPicture(Layout, _align);
         }
         var paint = s_paint ??= new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         var corner = new Vector2(Rect.Min.X, -Rect.Min.Y - Rect.Height);

@@ -55,8 +55,7 @@ internal static class WidgetPainter
     private static int Enter(SKCanvas surface, in SKMatrix screen, SceneObject item)
     {
         var saved = surface.Save();
-        var m = item.WorldMatrix;
-        surface.SetMatrix(screen.PreConcat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1)));
+        surface.SetMatrix(screen.PreConcat(item.WorldMatrix.ToSkia()));
         return saved;
     }
 }

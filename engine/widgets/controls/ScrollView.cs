@@ -17,8 +17,6 @@ public sealed class ScrollView : Mask
 
     public Rect Content => _content;
 
-    public Scrollbar? Scrollbar => _scrollbar;
-
     /// <summary>How far the content is scrolled from its top: its anchored y.</summary>
     public float Offset
     {

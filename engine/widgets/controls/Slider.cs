@@ -15,10 +15,6 @@ public sealed class Slider : Control
     /// <summary>Anchored at the value along its parent.</summary>
     [SceneValue] private Rect? _handle;
 
-    public float MinValue => _min;
-
-    public float MaxValue => _max;
-
     public float Value
     {
         get => _value;

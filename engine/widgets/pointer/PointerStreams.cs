@@ -7,12 +7,6 @@ public static class PointerStreams
 
     public static Observable<PointerEvent> PointerExits(this Component widget) => Of(widget, PointerEvent.EKind.Exit);
 
-    public static Observable<PointerEvent> PointerDowns(this Component widget) => Of(widget, PointerEvent.EKind.Down);
-
-    public static Observable<PointerEvent> PointerDrags(this Component widget) => Of(widget, PointerEvent.EKind.Drag);
-
-    public static Observable<PointerEvent> PointerUps(this Component widget) => Of(widget, PointerEvent.EKind.Up);
-
     public static Observable<PointerEvent> PointerClicks(this Component widget) => Of(widget, PointerEvent.EKind.Click);
 
     private static Observable<PointerEvent> Of(Component widget, PointerEvent.EKind kind) =>
