@@ -18,16 +18,12 @@ public sealed partial class Walker
     public void WaitInHiding()
     {
         Intent = "hiding";
-        var isClear = Killer is not { } killer || (!IsOnHerTrail(killer) && (!killer.IsPlayerPath || HasPassed(killer)));
+        var isClear = Killer is not { } killer || (!killer.IsOnHerTrail && (!killer.IsPlayerPath || HasPassed(killer)));
         if (isClear && (Vitals.CurrentSP >= RestedStamina || Killer is GymMonsterController))
         {
             hands.Tap(Key.E);
         }
     }
-
-    private static bool IsOnHerTrail(MonsterController killer) => killer.CurrentState is MonsterController.MonsterStateFind
-        or MonsterController.MonsterStateChase or MonsterController.MonsterStateChaseIdle or MonsterController.MonsterStateAttack
-        or MonsterController.MonsterStateMaze;
 
     private static int Facing(MonsterController killer) => killer.SpineAnimationController.FlipX ? -1 : 1;
 
@@ -51,8 +47,8 @@ public sealed partial class Walker
     private bool AvoidsKiller() => Killer switch
     {
         null => false,
-        var killer when IsOnHerTrail(killer) && killer.IsPlayerPath => RunsFrom(killer),
-        var killer when IsOnHerTrail(killer) => ShakesOff(),
+        var killer when killer.IsOnHerTrail && killer.IsPlayerPath => RunsFrom(killer),
+        var killer when killer.IsOnHerTrail => ShakesOff(),
         { IsPlayerPath: true } killer => LetsPass(killer),
         _ => false,
     };

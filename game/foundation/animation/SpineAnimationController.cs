@@ -1,26 +1,34 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvo.Game;
 
 /// <summary>The one way that a figure plays its animations and turns round.</summary>
 public sealed class SpineAnimationController : Component
 {
+    private ReactiveProperty<bool>? _flipX;
+
     public SkeletonRenderer SkeletonAnimation => field ??= Owner.Require<SkeletonRenderer>();
 
-    public ReactiveProperty<bool> ReactivePropertyFlipX => field ??= new(SkeletonAnimation.FlipX);
+    public ReactiveProperty<bool> ReactivePropertyFlipX
+    {
+        get
+        {
+            Initialize();
+            return _flipX;
+        }
+    }
 
     /// <summary>True while the figure faces left.</summary>
     public bool FlipX
     {
         get => SkeletonAnimation.FlipX;
-        set
-        {
-            Initialize();
-            ReactivePropertyFlipX.Value = SkeletonAnimation.FlipX = value;
-        }
+        set => ReactivePropertyFlipX.Value = SkeletonAnimation.FlipX = value;
     }
 
     public string? AnimationName => SkeletonAnimation.AnimationName;
 
-    public void Initialize() => _ = ReactivePropertyFlipX;
+    [MemberNotNull(nameof(_flipX))]
+    public void Initialize() => _flipX ??= new(SkeletonAnimation.FlipX);
 
     /// <summary>An empty name leaves the running animation alone.</summary>
     public TrackEntry? PlayAnimation(string? aniName, bool isLoop) =>

@@ -18,7 +18,8 @@ public class SpineAudioController : AudioController
         InitializeAsEffect();
     }
 
-    protected virtual void HandleEvent(TrackEntry trackEntry, SkeletonEvent skeletonEvent) => PlayMatching(skeletonEvent.Name, null);
+    protected virtual void HandleEvent(TrackEntry trackEntry, SkeletonEvent skeletonEvent) =>
+        PlayMatching(skeletonEvent.Name, null);
 
     /// <summary>Plays a random clip of every entry with that name.</summary>
     protected void PlayMatching(string eventName, Action<AudioClip, Vector3>? played)

@@ -27,7 +27,8 @@ public sealed class SpineFootstepAudioController : SpineAudioController
     {
         if (_pathCheckController?.PathManager is { IsPlayerVisible: true } path)
         {
-            PlayMatching(string.Format(CultureInfo.InvariantCulture, FootstepFormat, skeletonEvent.Name, path.Type), FootstepAction);
+            PlayMatching(
+                string.Format(CultureInfo.InvariantCulture, FootstepFormat, skeletonEvent.Name, path.Type), FootstepAction);
         }
     }
 }

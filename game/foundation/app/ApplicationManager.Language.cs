@@ -25,7 +25,9 @@ public sealed partial class ApplicationManager
         var culture = Device.Current.SystemLanguage.Name.Split('-');
         var language = culture[0] switch
         {
-            "zh" => culture.Intersect(["Hant", "TW", "HK", "MO"]).Any() && !culture.Contains("Hans") ? ELanguage.TCN : ELanguage.CHN,
+            "zh" => culture.Intersect(["Hant", "TW", "HK", "MO"]).Any() && !culture.Contains("Hans")
+                ? ELanguage.TCN
+                : ELanguage.CHN,
             "fr" => ELanguage.FRN,
             "de" => ELanguage.GER,
             "ja" => ELanguage.JPN,

@@ -46,7 +46,8 @@ public sealed partial class ApplicationManager : Manager<ApplicationManager>
             return;
         }
 
-        StartRoutine(SetResolutionCoroutine(fullScreenMode ? Device.Current.DisplaySize : new Resolution(width, height), fullScreenMode));
+        var size = fullScreenMode ? Device.Current.DisplaySize : new Resolution(width, height);
+        StartRoutine(SetResolutionCoroutine(size, fullScreenMode));
     }
 
     protected override void OnCreate()

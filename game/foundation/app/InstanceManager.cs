@@ -78,7 +78,14 @@ public sealed class InstanceManager : Manager<InstanceManager>
         _attackMonsterController = _captureMonsterController = null;
         foreach (var killer in Scenes.FindAll<MonsterController>())
         {
-            (killer.IsCaptureKiller ? ref _captureMonsterController : ref _attackMonsterController) = killer;
+            if (killer.IsCaptureKiller)
+            {
+                _captureMonsterController = killer;
+            }
+            else
+            {
+                _attackMonsterController = killer;
+            }
             killer.Initialize();
         }
 

@@ -5,7 +5,8 @@ public abstract class Manager<TSelf> : Component where TSelf : Manager<TSelf>
 {
     private static TSelf? s_instance;
 
-    public static TSelf Instance => s_instance ?? throw new InvalidOperationException($"{typeof(TSelf).Name} is not initialised.");
+    public static TSelf Instance =>
+        s_instance ?? throw new InvalidOperationException($"{typeof(TSelf).Name} is not initialised.");
 
     public static bool HasInstance => s_instance != null;
 

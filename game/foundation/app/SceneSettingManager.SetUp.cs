@@ -42,7 +42,8 @@ public sealed partial class SceneSettingManager
 
     public void UpdatePlayOnceInGame()
     {
-        var played = _playOnceInGameEventList.FindAll(each => EventManager.Instance.IsPlayOnceInGameEventClear(each.PlayOnceInGameID));
+        var played =
+            _playOnceInGameEventList.FindAll(each => EventManager.Instance.IsPlayOnceInGameEventClear(each.PlayOnceInGameID));
         played.ForEach(each => each.SwitchFlag = false);
         RepickTargets(played);
     }
@@ -108,7 +109,8 @@ public sealed partial class SceneSettingManager
         CameraManager.Instance.FocusToTarget();
     }
 
-    private bool? SwitchResult(string? switchID) => _sceneSwitchDataDictionary.GetValueOrDefault(switchID ?? "")?.GetSwitchResult();
+    private bool? SwitchResult(string? switchID) =>
+        _sceneSwitchDataDictionary.GetValueOrDefault(switchID ?? "")?.GetSwitchResult();
 
     /// <summary>True if the event's flag changed.</summary>
     private bool ApplySwitch(OrvoEvent storyEvent)

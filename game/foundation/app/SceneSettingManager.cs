@@ -49,11 +49,13 @@ public sealed partial class SceneSettingManager : Manager<SceneSettingManager>
         EScene targetScene, int targetWaypointIndex, bool isFlipX, string? audioClipNameMainBGM, string? audioClipNameSubBGM)
     {
         Player?.IsAttackable = false;
-        MoveInGameScene(targetScene, () => StartPosition(targetWaypointIndex), isFlipX, audioClipNameMainBGM, audioClipNameSubBGM);
+        MoveInGameScene(
+            targetScene, () => StartPosition(targetWaypointIndex), isFlipX, audioClipNameMainBGM, audioClipNameSubBGM);
     }
 
     /// <summary>Enters a scene where a save left off.</summary>
-    public void MoveInGameScene(EScene targetScene, Vector3 position, bool isFlipX, string? audioClipNameMainBGM, string? audioClipNameSubBGM) =>
+    public void MoveInGameScene(
+        EScene targetScene, Vector3 position, bool isFlipX, string? audioClipNameMainBGM, string? audioClipNameSubBGM) =>
         MoveInGameScene(targetScene, () => position, isFlipX, audioClipNameMainBGM, audioClipNameSubBGM);
 
     internal static Vector3 StartPosition(int index)

@@ -7,7 +7,9 @@ public sealed partial class AudioManager
     private Action<float>? _actionChangeVolumeSFX;
     private Action<float>? _actionChangeVolumeMovie;
 
-    /// <summary>Runs after a scene move has dropped the listeners, so that sources that outlive the scene can register again.</summary>
+    /// <summary>
+    /// Runs after a scene move has dropped the listeners, so that sources that outlive the scene can register again.
+    /// </summary>
     public event Action? RefreshVolumeActionCallback;
 
     public float VolumeBGM

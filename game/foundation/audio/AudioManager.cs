@@ -117,9 +117,15 @@ public sealed partial class AudioManager : Manager<AudioManager>
             return true;
         }
 
-        slot = new SceneObject($"{channel}AudioController", type == EAudioType.BGM ? _goBGM : _goMovie).Add<FadeDestroyAudioController>();
+        var parent = type == EAudioType.BGM ? _goBGM : _goMovie;
+        slot = new SceneObject($"{channel}AudioController", parent).Add<FadeDestroyAudioController>();
         slot.Initialize(type);
-        slot.SetAudioMixer(type == EAudioType.Movie ? _movieMixerGroup : channel == EAudioChannel.Main ? _mainBGMMixerGroup : _subBGMMixerGroup);
+        slot.SetAudioMixer((type, channel) switch
+        {
+            (EAudioType.Movie, _) => _movieMixerGroup,
+            (_, EAudioChannel.Main) => _mainBGMMixerGroup,
+            _ => _subBGMMixerGroup,
+        });
         return slot.Play(clip, fadeTime);
     }
 }

@@ -14,7 +14,7 @@ public sealed class BGMAudioTrigger : Component
     {
         // A marker is only there to see the zone by while laying out the scene.
         Owner.Get<SpriteRenderer>()?.Enabled = false;
-        Listen(Owner.TriggerEnter().Where(other => other.Tag == OrvoDefine.Tag.Player), _ => ChangeMusic());
+        Listen(Owner.TriggerEnter().Tagged(OrvoDefine.Tag.Player), _ => ChangeMusic());
     }
 
     private void ChangeMusic()

@@ -33,7 +33,8 @@ public sealed partial class CameraManager
 
     public void StartDamagedShake() => Shake(_damagedShakeCount, _damagedShakeAmoundX, _damagedShakeAmoundY);
 
-    private void Shake(int count, float x, float y) => _cameraShake.Shake(count, new Vector2(x, y), distance: 0.25f, speed: 100, decay: 0.2f);
+    private void Shake(int count, float x, float y) =>
+        _cameraShake.Shake(count, new Vector2(x, y), distance: 0.25f, speed: 100, decay: 0.2f);
 
     private IEnumerator EarthquakeCoroutine()
     {

@@ -52,7 +52,8 @@ public sealed partial class CameraManager : Manager<CameraManager>
 
     /// <summary>Where the camera is heading; without a target, where it is.</summary>
     public Vector3 GetFocuseTargetPosition() =>
-        Target?.Position + new Vector3(0, _isCaptured ? _capturedPositionOffsetY : _defaultPositionOffsetY, -_distanceZ) ?? Owner.Position;
+        Target?.Position + new Vector3(0, _isCaptured ? _capturedPositionOffsetY : _defaultPositionOffsetY, -_distanceZ)
+            ?? Owner.Position;
 
     /// <param name="parallax">Moves the room's layers.</param>
     /// <param name="pathPlaygroundPosition">Where the camera would stand for the layers to be in their own places.</param>
@@ -73,7 +74,8 @@ public sealed partial class CameraManager : Manager<CameraManager>
     private void Follow()
     {
         var position = Owner.Position;
-        Owner.Position = position += (GetFocuseTargetPosition() - position) * Maths.Clamp01(_moveFactor * Time.Delta);
+        position += (GetFocuseTargetPosition() - position) * Maths.Clamp01(_moveFactor * Time.Delta);
+        Owner.Position = position;
         var moved = position.X - _lastParallaxPosition.X;
         if (moved != 0)
         {
@@ -100,7 +102,8 @@ public sealed partial class CameraManager : Manager<CameraManager>
         {
             // From below, a blend alone would creep towards the whole number for ever.
             var isAllButThere = Math.Abs(size - _camera.OrthographicSize) < 0.1f;
-            _camera.OrthographicSize = Maths.Lerp(_camera.OrthographicSize, size, isAllButThere ? 1 : _capturedKillerZoomFactor * Time.Delta);
+            var share = isAllButThere ? 1 : _capturedKillerZoomFactor * Time.Delta;
+            _camera.OrthographicSize = Maths.Lerp(_camera.OrthographicSize, size, share);
             yield return null;
         }
     }

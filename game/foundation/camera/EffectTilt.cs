@@ -5,9 +5,6 @@ public sealed class EffectTilt : Component
 {
     private const float ThrobLow = 0.9f;
 
-    // A hair under a frame, so that rounding cannot make a step take two.
-    private static readonly Wait s_step = Wait.Seconds(0.99f / 60);
-
     [SceneValue] private Image _image = null!;
     [SceneValue] private float _startFadeValue = 0.1f;
     [SceneValue] private float _middleFadeValue = 0.01f;
@@ -47,7 +44,7 @@ public sealed class EffectTilt : Component
         while (_image.Alpha != alpha)
         {
             _image.Alpha = Maths.MoveTowards(_image.Alpha, alpha, step);
-            yield return s_step;
+            yield return Ramp.Step;
         }
     }
 }

@@ -26,7 +26,8 @@ public sealed partial class ResourcesManager
 
     public static string GetOylaSkinsPath() => Content.Folder + OylaSkinDirectoryName;
 
-    public static List<string> GetOylaSkinAssetBundleNameList() => [.. Enumerable.Range(1, SkinCount).Select(number => $"oyla_skin_{number}")];
+    public static List<string> GetOylaSkinAssetBundleNameList() =>
+        [.. Enumerable.Range(1, SkinCount).Select(number => $"oyla_skin_{number}")];
 
     /// <summary>The name comes from the save file, so nothing but the eight known ones is opened.</summary>
     public PackageLoading? GetOylaSkinAssetBundleCreateRequest(string name) =>
@@ -49,7 +50,8 @@ public sealed partial class ResourcesManager
     public PlayerController? GetDLCPlayerController() =>
         CurrentOylaSkinAssetBundle?.Load<Template>(OylaPlayerControllerAssetName)?.Instantiate().Get<PlayerController>();
 
-    public bool GetDLCSkeletonDataAssetAndMatiral([NotNullWhen(true)] out Rig? skeletonData, [NotNullWhen(true)] out TextAsset? material)
+    public bool GetDLCSkeletonDataAssetAndMatiral(
+        [NotNullWhen(true)] out Rig? skeletonData, [NotNullWhen(true)] out TextAsset? material)
     {
         skeletonData = CurrentOylaSkinAssetBundle?.Load<Rig>(OylaSkeletonDataAssetName);
         material = CurrentOylaSkinAssetBundle?.Load<TextAsset>(OylaMaterialAssetName);

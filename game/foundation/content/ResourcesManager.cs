@@ -73,7 +73,8 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
     public AudioClip? GetAudioClip(string? name) => GetAsset<AudioClip>(AudioClipAssetBundleName, name);
 
     /// <summary>From the shared videos, or else from the video's own package.</summary>
-    public VideoClip? GetVideoClip(string name) => GetAsset<VideoClip>(VideoClipAssetBundleName, name) ?? GetVideoFromResource(name);
+    public VideoClip? GetVideoClip(string name) =>
+        GetAsset<VideoClip>(VideoClipAssetBundleName, name) ?? GetVideoFromResource(name);
 
     public VideoClip? GetVideoFromResource(string name) => GetAsset<VideoClip>($"video_{name.ToLowerInvariant()}", name);
 
@@ -88,7 +89,8 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
         return template?.Instantiate(parent).GetInChildren<SkeletonGraphic>(includeInactive: true);
     }
 
-    private static string PathOf(string assetBundleName) => Path.GetFullPath(GetOylaSkinsPath() + assetBundleName.ToLowerInvariant());
+    private static string PathOf(string assetBundleName) =>
+        Path.GetFullPath(GetOylaSkinsPath() + assetBundleName.ToLowerInvariant());
 
     private IEnumerator LoadAssetBundlesCoroutine()
     {
@@ -109,7 +111,8 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
 
         foreach (var (name, load) in SharedAssetBundleNames.Zip(shared))
         {
-            if ((_dicAssetBundle[name] = load.Package) == null)
+            _dicAssetBundle[name] = load.Package;
+            if (load.Package == null)
             {
                 Log.Error($"The package {PathOf(name)} is missing or damaged.");
             }

@@ -7,10 +7,11 @@ public sealed class BuildSettings
 {
     public const string FileName = "BuildSettings.json";
 
-    private static readonly Lazy<BuildSettings> s_current = new(() => DataTable.Read(
-        Path.Combine(DatabaseManager.Folder, FileName), json => JsonSerializer.Deserialize<BuildSettings>(json, JsonHelper.Options)!));
+    private static readonly Lazy<BuildSettings> Loaded = new(() => DataTable.Read(
+        Path.Combine(DatabaseManager.Folder, FileName),
+        json => JsonSerializer.Deserialize<BuildSettings>(json, JsonHelper.Options)!));
 
-    public static BuildSettings Current => s_current.Value;
+    public static BuildSettings Current => Loaded.Value;
 
     /// <summary>Encrypts the names of the records in the save file.</summary>
     public string KeyPassPhrase { get; set; } = "";

@@ -32,7 +32,8 @@ public class ControlChangeImage : Component
 
     protected virtual void SetSpriteByControlType()
     {
-        if ((Image!.Sprite = SpriteOf(InputManager.Instance.Control)) == null)
+        Image!.Sprite = SpriteOf(InputManager.Instance.Control);
+        if (Image.Sprite == null)
         {
             Owner.SetActive(false);
         }

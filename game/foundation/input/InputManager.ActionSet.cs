@@ -62,11 +62,13 @@ public sealed partial class InputManager
 
         protected override bool AllowsBinding(Binding binding) => binding != Key.Escape;
 
-        protected override void OnBindingAdded(Binding binding) => Log.Info($"Binding added... {binding.DeviceName}: {binding.Name}");
+        protected override void OnBindingAdded(Binding binding) =>
+            Log.Info($"Binding added... {binding.DeviceName}: {binding.Name}");
 
         protected override void OnBindingRejected(BindingRejection reason) => Log.Info($"Binding rejected... {reason}");
 
-        private InputStick StickOf(EAction up) => AddStick(left: this[up + 2], right: this[up + 3], down: this[up + 1], up: this[up]);
+        private InputStick StickOf(EAction up) =>
+            AddStick(left: this[up + 2], right: this[up + 3], down: this[up + 1], up: this[up]);
 
         private void Bind(EAction action, params Binding[] bindings) => this[action].Bindings.AddRange(bindings);
 

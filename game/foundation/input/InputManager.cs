@@ -4,7 +4,7 @@ namespace Orvo.Game;
 public sealed partial class InputManager : Manager<InputManager>
 {
     /// <summary>The D-pad moves through menus, and these are the actions that it is bound to.</summary>
-    private static readonly EAction[] s_dPadActions = [EAction.Map, EAction.Inventory, EAction.Phone, EAction.Note];
+    private static readonly EAction[] DPadActions = [EAction.Map, EAction.Inventory, EAction.Phone, EAction.Note];
 
     private OrvoPlayerActionSet _orvoPlayerActionSet = null!;
 
@@ -29,6 +29,9 @@ public sealed partial class InputManager : Manager<InputManager>
         WatchPointer();
     }
 
+    /// <summary>The player asks to hurry through what is being told.</summary>
+    public bool WantsToSkip() => GetAction(EAction.Skip) || GetAction(EAction.DoubleClick);
+
     public bool GetActionDown(EAction action) => GetResultAction(EActivity.ActionDown, action);
 
     public bool GetAction(EAction action) => GetResultAction(EActivity.Action, action);
@@ -42,7 +45,8 @@ public sealed partial class InputManager : Manager<InputManager>
         {
             case >= EAction.UITwoAxisUp and <= EAction.UIOneAxisRight:
                 var direction = action - EAction.UITwoAxisUp;
-                return GetResultAction(activity, (EAction)direction) || (takesPad && GetResultAction(activity, s_dPadActions[direction % 4]));
+                return GetResultAction(activity, (EAction)direction)
+                    || (takesPad && GetResultAction(activity, DPadActions[direction % 4]));
             case >= EAction.TouchUp and <= EAction.TouchRight:
                 return CheckTouchAction(action);
             case EAction.DoubleClick:

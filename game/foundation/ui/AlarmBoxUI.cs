@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>The one yes-or-no box. Call <see cref="BaseUI.Show"/>, then <see cref="SetAlarmBoxView"/>; it closes itself.</summary>
+/// <summary>
+/// The one yes-or-no box. Call <see cref="BaseUI.Show"/>, then <see cref="SetAlarmBoxView"/>; it closes itself.
+/// </summary>
 public sealed class AlarmBoxUI : BaseUI
 {
     [SceneValue] private Text _alarmText = null!;
@@ -14,7 +16,9 @@ public sealed class AlarmBoxUI : BaseUI
     private bool _playYesDefaultSFX = true;
     private bool _playNoDefaultSFX = true;
 
-    /// <summary>Lets the Escape action close the box with neither answer. For a box whose two answers both do something.</summary>
+    /// <summary>
+    /// Lets the Escape action close the box with neither answer. For a box whose two answers both do something.
+    /// </summary>
     public bool IsDismissible { get; set; }
 
     public void SetAlarmBoxView(
@@ -27,6 +31,20 @@ public sealed class AlarmBoxUI : BaseUI
         (_eButtonText.Value, _eButtonAction) = (eText, isHiding_EButton ? null : eAction);
         (_qButtonText.Value, _qButtonAction) = (qText, isHiding_QButton ? null : qAction);
         (_playYesDefaultSFX, _playNoDefaultSFX) = (playYesDefaultSFX, playNoDefaultSFX);
+    }
+
+    /// <summary>Shows the box with a system text, and Yes and No for answers.</summary>
+    public void Ask(string textID, Action yes, Action? no = null, bool playYesDefaultSFX = true, bool playNoDefaultSFX = true)
+    {
+        Show();
+        SetAlarmBoxView(
+            SystemText.Of(textID),
+            SystemText.Of(OrvoDefine.SystemTextID.Yes),
+            SystemText.Of(OrvoDefine.SystemTextID.No),
+            yes,
+            no ?? (static () => { }),
+            playYesDefaultSFX,
+            playNoDefaultSFX);
     }
 
     protected override void ShowProcess() => (_eButtonAction, _qButtonAction, IsDismissible) = (null, null, false);

@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>Fills its image from a content package on its first frame. An image that already has a sprite stays transparent.</summary>
+/// <summary>
+/// Fills its image from a content package on its first frame. An image that already has a sprite stays transparent.
+/// </summary>
 public sealed class AsyncLoadImage : Component
 {
     [SceneValue] private string m_ImageBundleName = "";
@@ -10,7 +12,8 @@ public sealed class AsyncLoadImage : Component
 
     protected override void OnFirstFrame()
     {
-        if ((m_Image = Owner.Get<Image>()) == null)
+        m_Image = Owner.Get<Image>();
+        if (m_Image == null)
         {
             return;
         }

@@ -3,7 +3,7 @@ namespace Orvo.Game;
 /// <summary>A screen that is shown and hidden as a whole. Only the panel that was shown last takes input.</summary>
 public abstract class BaseUI : Component
 {
-    private static readonly Wait s_fadeStep = Wait.RealSeconds(0.01f);
+    private static readonly Wait FadeStep = Wait.RealSeconds(0.01f);
 
     /// <summary>Left out, the one on the panel's own object. A panel without any shows and hides at once.</summary>
     [SceneValue] private CanvasGroup? _canvasGroup;
@@ -71,7 +71,9 @@ public abstract class BaseUI : Component
 
     protected bool UIPlayOneShotSFX(AudioClip? clip) => CanPlayAudio && AudioManager.Instance.PlayOneShotSFX(clip);
 
-    /// <summary>Gives a button its action and its keys. The keys click the button, so every device passes the same checks.</summary>
+    /// <summary>
+    /// Gives a button its action and its keys. The keys click the button, so every device passes the same checks.
+    /// </summary>
     protected void Bind(Button button, Action action, params EAction[] keys) => Bind(button, action, static () => true, keys);
 
     protected void Bind(Button button, Action action, Func<bool> when, params EAction[] keys)
@@ -87,14 +89,17 @@ public abstract class BaseUI : Component
     protected void OnAction(EAction key, Action action) =>
         Listen(EveryFrame().Where(_ => IsControllable && InputManager.Instance.GetActionDown(key)), _ => action());
 
-    /// <summary>The same, but only under the keyboard scheme: on a pad, a panel's own button also steers inside it.</summary>
-    protected void OnKeyboardAction(EAction key, Action action) => OnAction(key, () =>
+    protected void OnAction(EAction key, Action action, Func<bool> when) => OnAction(key, () =>
     {
-        if (InputManager.Instance.Control == InputManager.EControl.Keyboard)
+        if (when())
         {
             action();
         }
     });
+
+    /// <summary>The same, but only under the keyboard scheme: on a pad, a panel's own button also steers inside it.</summary>
+    protected void OnKeyboardAction(EAction key, Action action) =>
+        OnAction(key, action, when: static () => InputManager.Instance.Control == InputManager.EControl.Keyboard);
 
     private void SetFadeCoroutine(IEnumerator fade)
     {
@@ -111,7 +116,7 @@ public abstract class BaseUI : Component
         group.BlocksRaycasts = true;
         while (group.Alpha < 1)
         {
-            yield return s_fadeStep;
+            yield return FadeStep;
             group.Alpha += FadeValue;
         }
 
@@ -123,7 +128,7 @@ public abstract class BaseUI : Component
         group.Interactable = group.BlocksRaycasts = false;
         while (group.Alpha > 0)
         {
-            yield return s_fadeStep;
+            yield return FadeStep;
             group.Alpha -= FadeValue;
         }
 

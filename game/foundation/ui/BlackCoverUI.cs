@@ -59,6 +59,7 @@ public partial class BlackCoverUI : BaseUI
 
         yield return null;
         var rising = targetAlpha == FadeInTargetAlpha;
-        yield return Ramp.Unscaled(fadeTime, share => CoverImageAlpha = rising ? share : 1 - share, rising ? CoverImageAlpha : 1 - CoverImageAlpha);
+        yield return Ramp.Unscaled(
+            fadeTime, share => CoverImageAlpha = rising ? share : 1 - share, rising ? CoverImageAlpha : 1 - CoverImageAlpha);
     }
 }

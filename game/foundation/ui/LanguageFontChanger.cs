@@ -16,7 +16,8 @@ public sealed class LanguageFontChanger : Component
         if (UIManager.Instance.GetFontValue(_fontType, out var font, out var size))
         {
             _text.Font = font!.Value;
-            _text.FontSize = _exceptionLanguageFontDatas.LastOrDefault(exception => exception.Language == language)?.FontSize ?? size;
+            _text.FontSize = _exceptionLanguageFontDatas.LastOrDefault(exception => exception.Language == language)?.FontSize
+                ?? size;
         }
     }
 

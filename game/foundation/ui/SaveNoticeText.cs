@@ -7,9 +7,6 @@ public sealed class SaveNoticeText : Component
     private const float SavedTime = 1;
     private const float FailedTime = 5;
 
-    // A hair under a frame, so that rounding cannot make a step take two.
-    private static readonly Wait s_step = Wait.Seconds(0.99f / 60);
-
     [SceneValue] private Text _text = null!;
 
     private bool _isFirstUpdate = true;
@@ -58,7 +55,7 @@ public sealed class SaveNoticeText : Component
     {
         while (_text.Alpha != alpha)
         {
-            yield return s_step;
+            yield return Ramp.Step;
             _text.Alpha = Maths.MoveTowards(_text.Alpha, alpha, AlphaStep);
         }
     }

@@ -5,7 +5,7 @@ namespace Orvo.Game;
 public static class SystemText
 {
     /// <summary>The system text in the current language, or an empty one if the table has no such row.</summary>
-    public static string Of(string id) => DatabaseManager.Instance.GetSystemTextData(id)?.TextValue ?? "";
+    public static string Of(string id) => DatabaseManager.Instance.GetSystemText(id);
 
     /// <summary>The name of the place that a scene is set in; empty for a scene that is no place.</summary>
     public static string PlaceName(EScene scene) => scene switch

@@ -10,7 +10,9 @@ public sealed class OrvoObjectPool : Component
 
     public OrvoObjectPoolItem? Pop()
     {
-        var item = _idle.TryPop(out var idle) ? idle : _template?.Owner.Instantiate(_template.Owner.Parent).Require<OrvoObjectPoolItem>();
+        var item = _idle.TryPop(out var idle)
+            ? idle
+            : _template?.Owner.Instantiate(_template.Owner.Parent).Require<OrvoObjectPoolItem>();
         item?.Initialized(this);
         return item;
     }

@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>Spins its object. The world is flat, so a turn about x or y shows as a flip through that axis, like a fan seen edge on.</summary>
+/// <summary>
+/// Spins its object. The world is flat, so a turn about x or y shows as a flip through that axis, like a fan seen edge on.
+/// </summary>
 public sealed class Rotation : Component, IAnimated
 {
     [SceneValue] private bool isRotateX;

@@ -3,8 +3,8 @@ namespace Orvo.Game;
 /// <summary>One ID in a list of the developer overlay.</summary>
 public sealed class TestListRow : Component
 {
-    private static readonly Color s_red = new(1, 0.5f, 0.5f);
-    private static readonly Color s_blue = new(0.5f, 0.7f, 1);
+    private static readonly Color Red = new(1, 0.5f, 0.5f);
+    private static readonly Color Blue = new(0.5f, 0.7f, 1);
 
     [SceneValue] private Image _background = null!;
     [SceneValue] private Image _icon = null!;
@@ -21,7 +21,7 @@ public sealed class TestListRow : Component
     /// <summary>Red while the flag is open; blue, and without its button, once it is cleared.</summary>
     public void Follow(Func<bool> isCleared) => Listen(Watch(isCleared), cleared =>
     {
-        _background.Color = cleared ? s_blue : s_red;
+        _background.Color = cleared ? Blue : Red;
         Button.Owner.SetActive(!cleared);
     });
 }

@@ -86,7 +86,7 @@ public sealed class MainMenuAchievementUI : BaseTextUI
         Listen(_fullscreenImage.PointerClicks().Where(_ => IsControllable), _ => ZoomOut());
 
         OnAction(EAction.UIReturn, () => (IsOnCell ? _eButton : _qButton.Button).Click());
-        OnAction(EAction.Cancel, () => (IsZoomed ? ZoomOut : (Action)Close)());
+        OnAction(EAction.Cancel, GoBack);
         OnArrow(EAction.UITwoAxisDown, MoveDown);
         OnArrow(EAction.UITwoAxisUp, MoveUp);
         OnArrow(EAction.UITwoAxisLeft, () => MoveAcross(-1));
@@ -175,6 +175,18 @@ public sealed class MainMenuAchievementUI : BaseTextUI
         {
             UIPlayOneShotSFXByName(Sound.MenuConfirm);
             _mainMenu.ChangeMainMenuBackground();
+        }
+    }
+
+    private void GoBack()
+    {
+        if (IsZoomed)
+        {
+            ZoomOut();
+        }
+        else
+        {
+            Close();
         }
     }
 

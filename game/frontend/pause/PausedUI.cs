@@ -10,7 +10,7 @@ public sealed class PausedUI : BaseTextUI
     /// <summary>Long enough for a player who was hammering keys to have stopped.</summary>
     private const float DeadViewWaitTime = 2;
 
-    private static readonly string[] s_labelIDs =
+    private static readonly string[] LabelIDs =
         [SystemTextID.Continue, SystemTextID.Load, SystemTextID.Tutorial, SystemTextID.Option, SystemTextID.GoToMain];
 
     [SceneValue] private Text _titleText = null!;
@@ -73,7 +73,7 @@ public sealed class PausedUI : BaseTextUI
     {
         foreach (var state in Enum.GetValues<ECursorState>())
         {
-            Entry(state).Text.Value = SystemText.Of(s_labelIDs[(int)state]);
+            Entry(state).Text.Value = SystemText.Of(LabelIDs[(int)state]);
         }
     }
 
@@ -108,13 +108,8 @@ public sealed class PausedUI : BaseTextUI
         }
     }
 
-    private static void AskToLeave()
-    {
-        UI.AlarmBoxUI.Show();
-        UI.AlarmBoxUI.SetAlarmBoxView(
-            SystemText.Of(SystemTextID.CheckGoToMain), SystemText.Of(SystemTextID.Yes), SystemText.Of(SystemTextID.No),
-            SceneSettingManager.Instance.MoveMainMenuScene, static () => { });
-    }
+    private static void AskToLeave() =>
+        UI.AlarmBoxUI.Ask(SystemTextID.CheckGoToMain, SceneSettingManager.Instance.MoveMainMenuScene);
 
     private BloodBackgroundButton Entry(ECursorState state) =>
         (BloodBackgroundButton)_orvoPointerTextGroup.OrvoPointerTexts[(int)state]!;
@@ -153,8 +148,7 @@ public sealed class PausedUI : BaseTextUI
         _fadeContent.Initialize();
         _controllFlag = false;
         yield return Wait.RealSeconds(DeadViewWaitTime);
-        _fadeContent.Show();
-        yield return Wait.While(() => _fadeContent.IsFading);
+        yield return _fadeContent.ShowAndWait();
         yield return null;
         _controllFlag = true;
     }

@@ -19,12 +19,6 @@ public sealed partial class MainMenuDownLoadContentUI
 
     private static ResourcesManager Resources => ResourcesManager.Instance;
 
-    private static IEnumerator Fade(UIFadeContent content, bool show)
-    {
-        (show ? content.Show : (Action)content.Hide)();
-        yield return Wait.While(() => content.IsFading);
-    }
-
     private static SkeletonGraphic? CollocateSkeletonGraphic(Template? template, SkeletonGraphic model)
     {
         var preview = template?.Instantiate(model.Owner.Parent);
@@ -44,8 +38,8 @@ public sealed partial class MainMenuDownLoadContentUI
 
     private IEnumerator LoadAllOylaSkinAssetBundles()
     {
-        yield return Fade(_fadeContent, show: true);
-        yield return Fade(_loadingFadeContent, show: true);
+        yield return _fadeContent.ShowAndWait();
+        yield return _loadingFadeContent.ShowAndWait();
         yield return Wait.Seconds(0.1f);
 
         AddDefaultPage();
@@ -75,7 +69,7 @@ public sealed partial class MainMenuDownLoadContentUI
         OpenAtCurrentOutfit();
         _barImage.FillAmount = 1;
         yield return Wait.Seconds(0.4f);
-        yield return Fade(_loadingFadeContent, show: false);
+        yield return _loadingFadeContent.HideAndWait();
         _fadeContent.Hide();
         _isReady = true;
     }
@@ -132,7 +126,7 @@ public sealed partial class MainMenuDownLoadContentUI
     {
         _isReady = false;
         TurnTo(_selectedAssetBundleSetIdx);
-        yield return Fade(_fadeContent, show: true);
+        yield return _fadeContent.ShowAndWait();
         _goBackground.SetActive(false);
 
         var chosen = Resources.CurrentOylaSkinAssetBundle = _assetbundleSetList[_selectedAssetBundleSetIdx].AssetBundle;
@@ -149,7 +143,7 @@ public sealed partial class MainMenuDownLoadContentUI
         }
 
         _assetbundleSetList.Clear();
-        yield return Fade(_fadeContent, show: false);
+        yield return _fadeContent.HideAndWait();
         Hide();
     }
 }

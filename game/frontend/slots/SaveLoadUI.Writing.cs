@@ -12,11 +12,12 @@ public sealed partial class SaveLoadUI
     private void AskToOverwrite(Slot slot)
     {
         UIPlayOneShotSFXByName(Sound.Save_Saved);
-        Box.Show();
-        Box.SetAlarmBoxView(
-            SystemText.Of(SystemTextID.SaveConfirm), SystemText.Of(SystemTextID.Yes), SystemText.Of(SystemTextID.No),
-            () => SaveInto(slot, Sound.Save_Overwrite), () => UIPlayOneShotSFXByName(Sound.Save_Close),
-            playYesDefaultSFX: false, playNoDefaultSFX: false);
+        Box.Ask(
+            SystemTextID.SaveConfirm,
+            yes: () => SaveInto(slot, Sound.Save_Overwrite),
+            no: () => UIPlayOneShotSFXByName(Sound.Save_Close),
+            playYesDefaultSFX: false,
+            playNoDefaultSFX: false);
     }
 
     private void SaveInto(Slot slot, string sound)
@@ -36,10 +37,7 @@ public sealed partial class SaveLoadUI
         var slot = SlotOf(_confirmMainMenuPlayButton!);
         UIPlayOneShotSFXByName(Sound.MenuConfirm);
         _confirmGroup.SetSelectedIndex(DeleteEntry);
-        Box.Show();
-        Box.SetAlarmBoxView(
-            SystemText.Of(SystemTextID.CheckDeleteSaveData), SystemText.Of(SystemTextID.Yes), SystemText.Of(SystemTextID.No),
-            Delete, static () => { });
+        Box.Ask(SystemTextID.CheckDeleteSaveData, Delete);
 
         void Delete()
         {

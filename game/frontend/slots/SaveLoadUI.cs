@@ -118,8 +118,8 @@ public sealed partial class SaveLoadUI : BaseTextUI
         OnAction(EAction.Cancel, PressCancel);
         OnAction(EAction.UITwoAxisDown, _playGroup.DownSelectedIndex);
         OnAction(EAction.UITwoAxisUp, _playGroup.UpSelectedIndex);
-        OnAction(EAction.UITwoAxisLeft, () => (IsConfirmOpen ? _confirmGroup : null)?.UpSelectedIndex());
-        OnAction(EAction.UITwoAxisRight, () => (IsConfirmOpen ? _confirmGroup : null)?.DownSelectedIndex());
+        OnAction(EAction.UITwoAxisLeft, _confirmGroup.UpSelectedIndex, when: () => IsConfirmOpen);
+        OnAction(EAction.UITwoAxisRight, _confirmGroup.DownSelectedIndex, when: () => IsConfirmOpen);
     }
 
     private Slot SlotOf(MainMenuPlayButton entry) => (Slot)Array.IndexOf(Entries, entry);

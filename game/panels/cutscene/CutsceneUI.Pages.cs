@@ -3,7 +3,7 @@ namespace Orvo.Game;
 // How one slide gives way to the next, behind the top cover.
 public sealed partial class CutsceneUI
 {
-    private static readonly CutsceneCustomData s_plainFade = new();
+    private static readonly CutsceneCustomData PlainFade = new();
 
     private string? _cutsceneImageName;
 
@@ -13,7 +13,7 @@ public sealed partial class CutsceneUI
         var isFirstPage = !_goContent.ActiveSelf;
         if (isFirstPage || cutsceneImageName != _cutsceneImageName)
         {
-            yield return TurnPage(cutsceneImageName, BGMClipName, customData ?? s_plainFade, isFirstPage);
+            yield return TurnPage(cutsceneImageName, BGMClipName, customData ?? PlainFade, isFirstPage);
         }
         else
         {
@@ -35,8 +35,7 @@ public sealed partial class CutsceneUI
     {
         var tutorial = UIManager.Instance.TutorialUI;
         Time.Scale = 0;
-        tutorial.TutorialID = OrvoDefine.TutorialID.SkipTutorialID;
-        tutorial.Show();
+        tutorial.Teach(OrvoDefine.TutorialID.SkipTutorialID);
         yield return Wait.While(() => tutorial.IsCurrentUI);
         Time.Scale = 1;
     }
@@ -52,7 +51,9 @@ public sealed partial class CutsceneUI
         var picture = fade.GetCustomFadeImageSprite();
         cover.Show();
         cover.CoverImageSprite = picture;
-        cover.CoverImageColor = fade.IsCustomFadeColor ? fade.FadeColor : picture != null ? Color.White.WithAlpha(0) : Color.Clear;
+        cover.CoverImageColor = fade.IsCustomFadeColor ? fade.FadeColor
+            : picture != null ? Color.White.WithAlpha(0)
+            : Color.Clear;
         if (isFirstPage)
         {
             OpenSound(appearTime);

@@ -8,7 +8,7 @@ public sealed partial class CutsceneUI : BaseUI
     public const float ChangeCutsceneImageFadeTime = 0.3f;
     private const float SkipSpeed = 4;
 
-    private static readonly Vector2[] s_boxPositions =
+    private static readonly Vector2[] BoxPositions =
     [
         new(666, 930), new(960, 930), new(1254, 930),
         new(666, 540), new(960, 540), new(1254, 540),
@@ -32,7 +32,8 @@ public sealed partial class CutsceneUI : BaseUI
     public bool IsSkip { get; private set; }
 
     public IEnumerator SingleCutsceneCoroutine(
-        int boxType, int boxSpriteNumber, string? dialogueTextValue, int boxPositionID, float boxPositionOffsetX, float boxPositionOffsetY)
+        int boxType, int boxSpriteNumber, string? dialogueTextValue,
+        int boxPositionID, float boxPositionOffsetX, float boxPositionOffsetY)
     {
         if (boxType < 0 || boxType >= _cutsceneDialogueBoxs.Length)
         {
@@ -41,7 +42,7 @@ public sealed partial class CutsceneUI : BaseUI
         }
 
         var box = _currentCutsceneDialogueBox = _cutsceneDialogueBoxs[boxType];
-        var place = s_boxPositions[boxPositionID is >= 0 and <= 8 ? boxPositionID : 0];
+        var place = BoxPositions[boxPositionID is >= 0 and <= 8 ? boxPositionID : 0];
         box.SetSpriteByBoxSpriteNumber(boxSpriteNumber);
         box.DialogueText.Value = dialogueTextValue ?? "";
         Rect.Of(box.Owner).AnchoredPosition = place + new Vector2(boxPositionOffsetX, boxPositionOffsetY);
@@ -52,7 +53,8 @@ public sealed partial class CutsceneUI : BaseUI
         yield return Wait.Until(() => animator.IsInState(CutsceneDialogueBox.AnimatorStateIdle));
         while (animator.IsInState(CutsceneDialogueBox.AnimatorStateIdle))
         {
-            box.IsDisappear |= InputManager.Instance.GetActionDown(EAction.Dialogue) || IsSkip || CutsceneUtility.isFastEndCurrentCutscene;
+            var isHurried = IsSkip || CutsceneUtility.isFastEndCurrentCutscene;
+            box.IsDisappear |= InputManager.Instance.GetActionDown(EAction.Dialogue) || isHurried;
             yield return null;
         }
 
@@ -69,7 +71,7 @@ public sealed partial class CutsceneUI : BaseUI
 
     protected override void OnCreate() => Listen(EveryFrame(), _ =>
     {
-        IsSkip = CanSkip && (InputManager.Instance.GetAction(EAction.Skip) || InputManager.Instance.GetAction(EAction.DoubleClick));
+        IsSkip = CanSkip && InputManager.Instance.WantsToSkip();
         _currentCutsceneDialogueBox?.Animator.Speed = IsSkip ? SkipSpeed : 1;
     });
 
@@ -102,9 +104,7 @@ public sealed partial class CutsceneUI : BaseUI
     {
         var hud = UIManager.Instance.MainUI;
         hud.SetShowingLeftTop(on);
-        hud.SetShowingLeftBottom(on);
-        hud.SetShowingRightBottom(on);
-        hud.SetShowingRightTop(on);
+        hud.SetShowingAllButVitals(on);
     }
 
     private void CloseBox()

@@ -64,13 +64,7 @@ public sealed class DialogueSelectButtonGroupUI : BaseUI
         OnAction(EAction.UIReturn, () => (_orvoPointerTextGroup.GetFocusedText() as DialogueSelectButton)?.Button.Click());
         OnAction(EAction.UIOneAxisDown, _orvoPointerTextGroup.DownSelectedIndex);
         OnAction(EAction.UIOneAxisUp, _orvoPointerTextGroup.UpSelectedIndex);
-        OnAction(EAction.Cancel, () =>
-        {
-            if (CanClose)
-            {
-                Terminate();
-            }
-        });
+        OnAction(EAction.Cancel, Terminate, when: () => CanClose);
     }
 
     private void Choose(DialogueSelectButton option)

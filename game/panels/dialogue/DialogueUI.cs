@@ -1,9 +1,11 @@
 namespace Orvo.Game;
 
-/// <summary>Shows one line of a conversation at a time, between two portraits. <see cref="DialogueUtility"/> walks the graph.</summary>
+/// <summary>
+/// Shows one line of a conversation at a time, between two portraits. <see cref="DialogueUtility"/> walks the graph.
+/// </summary>
 public sealed class DialogueUI : BaseUI
 {
-    private static readonly Wait s_skipDelay = Wait.RealSeconds(0.05f);
+    private static readonly Wait SkipWait = Wait.RealSeconds(0.05f);
 
     [SceneValue] private Image _backgroundTiltImage = null!;
     [SceneValue] private float _backgroundTiltAlphaValue = 0.5f;
@@ -116,7 +118,7 @@ public sealed class DialogueUI : BaseUI
 
     private static IEnumerator SkipDelay()
     {
-        yield return s_skipDelay;
+        yield return SkipWait;
     }
 
     private void SetBox(EDialogueBoxType boxType, string? speaker)
@@ -137,7 +139,7 @@ public sealed class DialogueUI : BaseUI
     private bool TakeAdvance(bool canSkip)
     {
         var input = InputManager.Instance;
-        if (canSkip && (input.GetAction(EAction.Skip) || input.GetAction(EAction.DoubleClick)))
+        if (canSkip && input.WantsToSkip())
         {
             if (_skipDelay is { IsDone: false })
             {

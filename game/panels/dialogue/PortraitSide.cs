@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>One of the dialogue box's two places for a portrait. It keeps every portrait it has shown until it is cleared.</summary>
+/// <summary>
+/// One of the dialogue box's two places for a portrait. It keeps every portrait it has shown until it is cleared.
+/// </summary>
 internal sealed class PortraitSide(SceneObject anchor)
 {
     private const string OylaInitialSkinNameFormat = "Lv{0}";

@@ -46,6 +46,13 @@ public sealed partial class MainUI : BaseTextUI
         SetShowingRightTop(isShowing);
     }
 
+    /// <summary>The two corners where the map and the vending machine put things of their own.</summary>
+    public void SetShowingBesidePanel(bool isShowing)
+    {
+        SetShowingLeftBottom(isShowing);
+        SetShowingRightTop(isShowing);
+    }
+
     public void SetShowingLeftTop(bool isShowing) => SetShowing(_leftTopCanvasGroup, isShowing);
 
     public void SetShowingLeftBottom(bool isShowing) => SetShowing(_leftBottomCanvasGroup, isShowing);

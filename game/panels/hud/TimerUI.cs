@@ -37,12 +37,7 @@ public sealed class TimerUI : Component
 
     private IEnumerator FadeAway()
     {
-        _fadeContent.Hide();
-        while (_fadeContent.IsFading)
-        {
-            yield return null;
-        }
-
+        yield return _fadeContent.HideAndWait();
         Owner.SetActive(false);
     }
 }

@@ -107,11 +107,7 @@ public sealed partial class InventoryUI
     private void AskToRemove()
     {
         UIPlayOneShotSFXByName(MenuConfirm);
-        var box = UIManager.Instance.AlarmBoxUI;
-        box.Show();
-        box.SetAlarmBoxView(
-            SystemText.Of(TextID.CheckItemRemove), SystemText.Of(TextID.Yes), SystemText.Of(TextID.No),
-            RemoveSelected, static () => { }, playYesDefaultSFX: false);
+        UIManager.Instance.AlarmBoxUI.Ask(TextID.CheckItemRemove, RemoveSelected, playYesDefaultSFX: false);
     }
 
     private void RemoveSelected()

@@ -69,13 +69,7 @@ public sealed partial class InventoryUI
     }
 
     /// <summary>A key that rests while a close-up covers the grid.</summary>
-    private void OnGridAction(EAction key, Action action) => OnAction(key, () =>
-    {
-        if (!_zoomInFadeContent.IsShowing)
-        {
-            action();
-        }
-    });
+    private void OnGridAction(EAction key, Action action) => OnAction(key, action, when: () => !_zoomInFadeContent.IsShowing);
 
     private void TurnPage(int step)
     {

@@ -63,7 +63,8 @@ public sealed partial class InventoryUI : BaseTextUI
         CanPlayAudio = false;
         _zoomInFadeContent.Initialize();
         _isQuestItemZoomIn = false;
-        ItemPanel.TeachOnce(OrvoDefine.TutorialID.InventoryTutorialID, OrvoDefine.UniqueQuestID.InventoryTutorialQuestID);
+        UIManager.Instance.TutorialUI.TeachOnce(
+            OrvoDefine.TutorialID.InventoryTutorialID, OrvoDefine.UniqueQuestID.InventoryTutorialQuestID);
         SetShowingHud(false);
         ShowOyla();
         (IsQuestView ? _questViewToggle : _disposalViewToggle).IsOn = true;

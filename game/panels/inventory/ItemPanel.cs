@@ -24,16 +24,6 @@ internal static class ItemPanel
         }
     }
 
-    /// <summary>Opens the tutorial on top of the panel, until it has been read to its end.</summary>
-    public static void TeachOnce(string tutorialID, string readQuestID)
-    {
-        if (!QuestManager.Instance.IsQuestClear(readQuestID))
-        {
-            UIManager.Instance.TutorialUI.TutorialID = tutorialID;
-            UIManager.Instance.TutorialUI.Show();
-        }
-    }
-
     /// <summary>The text that says why the item could not be added.</summary>
     public static string NoRoomTextID(Item item) =>
         item.ItemData.Target == ItemData.ETarget.Mace ? OrvoDefine.SystemTextID.MaceFull : OrvoDefine.SystemTextID.InventoryFull;

@@ -56,8 +56,9 @@ public sealed class VendingUI : BaseTextUI
         Time.Scale = 0;
         UIPlayOneShotSFXByName(VendingOpen);
         CanPlayAudio = false;
-        SetShowingHud(false);
-        ItemPanel.TeachOnce(OrvoDefine.TutorialID.VendingTutorialID, OrvoDefine.UniqueQuestID.VendingTutorialQuestID);
+        UIManager.Instance.MainUI.SetShowingBesidePanel(false);
+        UIManager.Instance.TutorialUI.TeachOnce(
+            OrvoDefine.TutorialID.VendingTutorialID, OrvoDefine.UniqueQuestID.VendingTutorialQuestID);
         var stock = DatabaseManager.Instance.GetItemDataList(itemIDs);
         foreach (var (index, slot) in _vendingSlots.Index())
         {
@@ -71,7 +72,7 @@ public sealed class VendingUI : BaseTextUI
     protected override void HideProcess()
     {
         Time.Scale = 1;
-        SetShowingHud(true);
+        UIManager.Instance.MainUI.SetShowingBesidePanel(true);
         EventVending?.IsVendingEnd = true;
         EventVending = null;
         _slotToggleGroup.SetAllTogglesOff();
@@ -83,12 +84,6 @@ public sealed class VendingUI : BaseTextUI
         _topRightBoxTitleText.Value = SystemText.Of(OrvoDefine.SystemTextID.Vending);
         _eButtonText.Value = SystemText.Of(OrvoDefine.SystemTextID.Buy);
         _qButtonText.Value = SystemText.Of(OrvoDefine.SystemTextID.Close);
-    }
-
-    private static void SetShowingHud(bool isShowing)
-    {
-        UIManager.Instance.MainUI.SetShowingLeftBottom(isShowing);
-        UIManager.Instance.MainUI.SetShowingRightTop(isShowing);
     }
 
     private void StepAcross(int step)

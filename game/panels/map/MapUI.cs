@@ -34,7 +34,8 @@ public sealed class MapUI : BaseTextUI
     {
         if (_mapSceneImages.Count == 0)
         {
-            foreach (var name in Content.Names<Template>().Where(name => name.StartsWith(TemplatePrefix, StringComparison.Ordinal)))
+            var maps = Content.Names<Template>().Where(name => name.StartsWith(TemplatePrefix, StringComparison.Ordinal));
+            foreach (var name in maps)
             {
                 AddMap(Content.Load<Template>(name)!.Instantiate(_sheets).Require<MapSceneImage>());
             }
@@ -82,14 +83,9 @@ public sealed class MapUI : BaseTextUI
 
     protected override void ShowProcess()
     {
-        ShowHud(false);
+        UIManager.Instance.MainUI.SetShowingBesidePanel(false);
         Time.Scale = 0;
-        if (!QuestManager.Instance.IsQuestClear(OrvoDefine.UniqueQuestID.MapTutorialQuestID))
-        {
-            UIManager.Instance.TutorialUI.TutorialID = OrvoDefine.TutorialID.MapTutorialID;
-            UIManager.Instance.TutorialUI.Show();
-        }
-
+        UIManager.Instance.TutorialUI.TeachOnce(OrvoDefine.TutorialID.MapTutorialID, OrvoDefine.UniqueQuestID.MapTutorialQuestID);
         var here = SceneSettingManager.Instance.CurrentScene;
         OfferMaps(here);
         if (_currentClearMapSceneImageList.Count == 0)
@@ -104,7 +100,7 @@ public sealed class MapUI : BaseTextUI
 
     protected override void HideProcess()
     {
-        ShowHud(true);
+        UIManager.Instance.MainUI.SetShowingBesidePanel(true);
         Time.Scale = 1;
         UIPlayOneShotSFXByName(OrvoDefine.AudioClip.MapClose);
     }
@@ -114,12 +110,6 @@ public sealed class MapUI : BaseTextUI
         _qButtonText.Value = SystemText.Of(OrvoDefine.SystemTextID.Close);
         _topRightBoxTitleText.Value = SystemText.Of(OrvoDefine.SystemTextID.Map);
         _noMapSceneImage.NoMapText.Value = SystemText.Of(OrvoDefine.SystemTextID.NoMap);
-    }
-
-    private static void ShowHud(bool show)
-    {
-        UIManager.Instance.MainUI.SetShowingLeftBottom(show);
-        UIManager.Instance.MainUI.SetShowingRightTop(show);
     }
 
     private void OfferMaps(EScene here)

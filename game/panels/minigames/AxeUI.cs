@@ -54,7 +54,8 @@ public sealed class AxeUI : BaseUI
         {
             // Waiting first keeps the press that opened the bar from being its first swing.
             yield return null;
-            if ((sweepTime += Time.Delta) >= _oneWayTime)
+            sweepTime += Time.Delta;
+            if (sweepTime >= _oneWayTime)
             {
                 (sweepTime, isRightward, hasSwung) = (0, !isRightward, false);
                 SetCursorState(EState.Idle);
@@ -97,7 +98,8 @@ public sealed class AxeUI : BaseUI
     private void MoveCursor(float position)
     {
         CursorPosition = position;
-        _cursorImage.Rect.AnchoredPosition = _cursorImage.Rect.AnchoredPosition with { X = position * _totalAreaImage.Rect.Width };
+        var cursor = _cursorImage.Rect;
+        cursor.AnchoredPosition = cursor.AnchoredPosition with { X = position * _totalAreaImage.Rect.Width };
     }
 
     private void SetCursorState(EState state) => _cursorAnimator.SetInteger("state", (int)state);

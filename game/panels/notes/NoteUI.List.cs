@@ -5,7 +5,7 @@ public sealed partial class NoteUI
     /// <summary>How many rows are in view at once.</summary>
     public const int ContentViewNoteScrollItemCount = 8;
 
-    private static readonly Color s_unavailable = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color Unavailable = new(0.5f, 0.5f, 0.5f);
 
     [SceneValue] private OrvoObjectPool _noteScrollItemObjectPool = null!;
     [SceneValue] private ScrollView _listScrollRect = null!;
@@ -47,7 +47,7 @@ public sealed partial class NoteUI
     {
         CurrentNoteScrollItem = item;
         _eButton.Interactable = item is { IsClear: true };
-        _readText.Color = _eImage.Color = _eButton.Interactable ? Color.White : s_unavailable;
+        _readText.Color = _eImage.Color = _eButton.Interactable ? Color.White : Unavailable;
         _noteScrollItemList.ForEach(row => row.SetCursor(row == item));
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PhoneUI
         for (var end = Time.UnscaledElapsed + seconds; Time.UnscaledElapsed < end;)
         {
             yield return null;
-            if (input.GetActionDown(EAction.Dialogue) || input.GetAction(EAction.Skip) || input.GetAction(EAction.DoubleClick))
+            if (input.GetActionDown(EAction.Dialogue) || input.WantsToSkip())
             {
                 AudioManager.Instance.PlaySFX(null);
                 yield break;

@@ -7,7 +7,7 @@ public sealed partial class PhoneUI : BaseTextUI
     public const int KestroScrollItemIndex = 1;
 
     /// <summary>By row, the quest that makes it a contact. Nuvia always is one.</summary>
-    private static readonly string?[] s_contactQuestIDs =
+    private static readonly string?[] ContactQuestIDs =
     [
         null,
         OrvoDefine.UniqueQuestID.PhoneKestroQuestID,
@@ -101,7 +101,7 @@ public sealed partial class PhoneUI : BaseTextUI
         _phoneScrollItems[KestroScrollItemIndex].NameText.Value =
             NameOf(isUnmasked ? EPhoneScrollItemNameID.Tovik : EPhoneScrollItemNameID.Kestro);
         _currentPhoneScrollItemList.Clear();
-        foreach (var (row, questID) in _phoneScrollItems.Zip(s_contactQuestIDs))
+        foreach (var (row, questID) in _phoneScrollItems.Zip(ContactQuestIDs))
         {
             CheckPhoneScrollItem(questID == null || quests.IsQuestClear(questID), row);
         }

@@ -13,8 +13,6 @@ public sealed class QuickTimeEventActionImage : Component
         Fail,
     }
 
-    public Sprite? Sprite => _image.Sprite;
-
     public void SetSprite(Sprite? sprite) => _image.Sprite = sprite;
 
     public void SetAnimatorState(EState state) => _animator.SetInteger("state", (int)state);

@@ -3,7 +3,7 @@ namespace Orvo.Game;
 /// <summary>The ring that fills while the player holds Interaction on a spot that takes some work.</summary>
 public sealed class WheelUI : Component
 {
-    private static readonly Vector3 s_offset = new(0, 160, 0);
+    private static readonly Vector3 RingOffset = new(0, 160, 0);
 
     [SceneValue] private Image _fillImage = null!;
     [SceneValue] private AudioController _audioController = null!;
@@ -13,11 +13,12 @@ public sealed class WheelUI : Component
     /// <summary>The last ring was held until it was full.</summary>
     public bool IsDone { get; private set; }
 
-    private static bool IsHeld => InputManager.Instance.GetAction(EAction.Interaction) || InputState.Current[MouseButton.Left].IsHeld;
+    private static bool IsHeld =>
+        InputManager.Instance.GetAction(EAction.Interaction) || InputState.Current[MouseButton.Left].IsHeld;
 
     public IEnumerator WheelCoroutine(Vector3 position, float wheelTime, AudioClip? audioClip)
     {
-        (IsDone, _worldPosition, _fillImage.FillAmount) = (false, position + s_offset, 0);
+        (IsDone, _worldPosition, _fillImage.FillAmount) = (false, position + RingOffset, 0);
         Owner.SetActive(true);
         FollowCamera();
 

@@ -33,7 +33,8 @@ public sealed class TutorialHistoryUI : TutorialUI
 
     protected override void ShowProcess()
     {
-        _tutorialIDList = [.. TutorialHistoryDictionary.Where(seen => seen.Value).Select(seen => seen.Key).DefaultIfEmpty(FirstTutorialID)];
+        _tutorialIDList =
+            [.. TutorialHistoryDictionary.Where(seen => seen.Value).Select(seen => seen.Key).DefaultIfEmpty(FirstTutorialID)];
         UpdateTutorial(0);
     }
 

@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>A few pages of picture and text over the stopped game. Set <see cref="TutorialID"/> or the event, then show it.</summary>
+/// <summary>
+/// A few pages of picture and text over the stopped game. Set <see cref="TutorialID"/> or the event, then show it.
+/// </summary>
 public class TutorialUI : BaseTextUI
 {
     /// <summary>This picture shows the pad's confirm button, and so has a twin for the swap option.</summary>
@@ -25,6 +27,24 @@ public class TutorialUI : BaseTextUI
     public int CursorIdx { get; private set; }
 
     public List<TutorialData> TutorialDataList { get; private set; } = [];
+
+    public void Teach(string tutorialID)
+    {
+        TutorialID = tutorialID;
+        Show();
+    }
+
+    /// <summary>Opens a tutorial whose last page clears the quest, unless that is clear. False if it is.</summary>
+    public bool TeachOnce(string tutorialID, string readQuestID)
+    {
+        if (QuestManager.Instance.IsQuestClear(readQuestID))
+        {
+            return false;
+        }
+
+        Teach(tutorialID);
+        return true;
+    }
 
     protected override void OnFirstFrame()
     {

@@ -52,7 +52,7 @@ public sealed class CreditUI : Component
         Routine[] parts = [StartRoutine(ScrollText()), StartRoutine(ShowPictures()), StartRoutine(PlayMusic())];
         yield return Wait.Until(() => Array.TrueForAll(parts, static part => part.IsDone));
         yield return Wait.Seconds(0.3f);
-        yield return Fade(_backgroundImageFadeContent.Hide);
+        yield return _backgroundImageFadeContent.HideAndWait();
         _backgroundImageTilt.Owner.SetActive(false);
         yield return Wait.Seconds(_epilogueStartWaitTime);
         if (UIManager.HasInstance)
@@ -60,7 +60,8 @@ public sealed class CreditUI : Component
             var isNormal = OrvoDefine.Ending.GetEndingType() == OrvoDefine.Ending.EEndingType.Normal;
             yield return CutsceneUtility.CutsceneCoroutine(
                 isNormal ? _normalEndingCutsceneID : _goodEndingCutsceneID, playStartingAudio: false, canSkip: false, questID: "",
-                SceneSettingManager.EScene.MainMenu, targetWaypoint: null, targetSceneWaypointIndex: 0, moveDirection: default, null);
+                SceneSettingManager.EScene.MainMenu, targetWaypoint: null,
+                targetSceneWaypointIndex: 0, moveDirection: default, null);
         }
     }
 
@@ -81,11 +82,11 @@ public sealed class CreditUI : Component
         {
             _backgroundImageTilt.Owner.SetActive(index >= FirstDarkenedImage);
             _backgroundImage.Sprite = ResourcesManager.Instance.GetCutsceneSprite(name);
-            yield return Fade(_backgroundImageFadeContent.Show);
+            yield return _backgroundImageFadeContent.ShowAndWait();
             yield return Wait.Seconds(_backgroundImageAppearWaitTime);
             if (index < _cutsceneImageNames.Length - 1)
             {
-                yield return Fade(_backgroundImageFadeContent.Hide);
+                yield return _backgroundImageFadeContent.HideAndWait();
                 yield return Wait.Seconds(_backgroundImageDisappearWaitTime);
             }
         }
@@ -95,11 +96,5 @@ public sealed class CreditUI : Component
     {
         yield return Wait.Seconds(_audioStartWaitTime);
         _audioSource.Play();
-    }
-
-    private IWaitable Fade(Action start)
-    {
-        start();
-        return Wait.While(() => _backgroundImageFadeContent.IsFading);
     }
 }

@@ -1,6 +1,8 @@
 namespace Orvo.Game;
 
-/// <summary>Plays a video with its subtitles. The caller shows the panel, waits on <see cref="IsPlaying"/> and hides it.</summary>
+/// <summary>
+/// Plays a video with its subtitles. The caller shows the panel, waits on <see cref="IsPlaying"/> and hides it.
+/// </summary>
 public sealed class VideoUI : BaseUI
 {
     private const float StopFadeTime = 1;
@@ -24,7 +26,8 @@ public sealed class VideoUI : BaseUI
         return minutes * 60 + seconds;
     }
 
-    public bool StartVideo(string videoName, bool canSkip) => StartVideo(ResourcesManager.Instance.GetVideoFromResource(videoName), canSkip);
+    public bool StartVideo(string videoName, bool canSkip) =>
+        StartVideo(ResourcesManager.Instance.GetVideoFromResource(videoName), canSkip);
 
     /// <summary>Even with <paramref name="canSkip"/>, a video has to be watched the first time.</summary>
     public bool StartVideo(VideoClip? videoClip, bool canSkip)
@@ -104,10 +107,7 @@ public sealed class VideoUI : BaseUI
         }
 
         Log.Info("Video 알람박스 킴");
-        AlarmBox.Show();
-        AlarmBox.SetAlarmBoxView(
-            SystemText.Of(OrvoDefine.SystemTextID.Skip), SystemText.Of(OrvoDefine.SystemTextID.Yes), SystemText.Of(OrvoDefine.SystemTextID.No),
-            eAction: () => _forcedStopFlag = true, qAction: static () => { });
+        AlarmBox.Ask(OrvoDefine.SystemTextID.Skip, yes: () => _forcedStopFlag = true);
     }
 
     /// <summary>Leaves the cover black for the caller.</summary>

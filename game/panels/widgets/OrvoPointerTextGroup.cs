@@ -91,5 +91,6 @@ public sealed class OrvoPointerTextGroup : Component
     private OrvoPointerText? ActiveAt(int index) =>
         !IsIndexOut(index) && _orvoPointerTexts[index] is { IsDestroyed: false, Owner.ActiveSelf: true } item ? item : null;
 
-    private OrvoPointerText? FirstActive(int from, int step) => IsIndexOut(from) ? null : ActiveAt(from) ?? FirstActive(from + step, step);
+    private OrvoPointerText? FirstActive(int from, int step) =>
+        IsIndexOut(from) ? null : ActiveAt(from) ?? FirstActive(from + step, step);
 }

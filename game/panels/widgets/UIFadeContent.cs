@@ -22,6 +22,16 @@ public sealed class UIFadeContent : Component
 
     public void Hide() => StartFade(shown: false);
 
+    public IWaitable ShowAndWait() => FadeAndWait(shown: true);
+
+    public IWaitable HideAndWait() => FadeAndWait(shown: false);
+
+    private IWaitable FadeAndWait(bool shown)
+    {
+        StartFade(shown);
+        return Wait.While(() => IsFading);
+    }
+
     private void StartFade(bool shown)
     {
         _fade?.Stop();

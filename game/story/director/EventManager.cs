@@ -2,7 +2,9 @@ using static Orvo.Game.Stage;
 
 namespace Orvo.Game;
 
-/// <summary>The director: knows the spots that the player stands in, picks one event among them, and runs one at a time.</summary>
+/// <summary>
+/// The director: knows the spots that the player stands in, picks one event among them, and runs one at a time.
+/// </summary>
 public sealed class EventManager : Manager<EventManager>
 {
     private readonly List<EventTrigger> _eventTriggerList = [];
@@ -165,7 +167,8 @@ public sealed class EventManager : Manager<EventManager>
         _targetEventTrigger = null;
         foreach (var trigger in _eventTriggerList)
         {
-            if (trigger.TargetEvent is { } candidate && (TargetEvent == null || candidate.OrderInEvent > TargetEvent.OrderInEvent))
+            if (trigger.TargetEvent is { } candidate
+                && (TargetEvent == null || candidate.OrderInEvent > TargetEvent.OrderInEvent))
             {
                 _targetEventTrigger = trigger;
             }

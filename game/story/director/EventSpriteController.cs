@@ -8,7 +8,7 @@ public sealed class EventSpriteController : Component
     private const float SpriteFocusTargetScaleX = 1.2f;
     private const float SpriteFocusScaleAddValue = 0.04f;
 
-    private static readonly Wait s_step = Wait.RealSeconds(SpriteCoroutineWaitTime);
+    private static readonly Wait StepWait = Wait.RealSeconds(SpriteCoroutineWaitTime);
 
     private Routine? _fade;
     private Routine? _focus;
@@ -90,7 +90,7 @@ public sealed class EventSpriteController : Component
     {
         while (SpriteRenderer.Alpha != alpha)
         {
-            yield return s_step;
+            yield return StepWait;
             SpriteRenderer.Alpha = Maths.MoveTowards(SpriteRenderer.Alpha, alpha, SpriteFadeAlphaAddValue);
         }
     }
@@ -108,7 +108,7 @@ public sealed class EventSpriteController : Component
     {
         while (Math.Abs(Owner.LocalScale.X - scale) > SpriteFocusScaleAddValue / 2)
         {
-            yield return s_step;
+            yield return StepWait;
             Owner.LocalScale = new Vector2(Maths.MoveTowards(Owner.LocalScale.X, scale, SpriteFocusScaleAddValue));
         }
 

@@ -70,8 +70,8 @@ public abstract class OrvoEvent : Component
 
     public bool CanBePicked => SwitchFlag && !AutoPlayFlag && Condition switch
     {
-        ECondition.Light => StateManager.Instance.Equipment != StateManager.EEquipment.None,
-        ECondition.Flash => StateManager.Instance.Equipment == StateManager.EEquipment.Flash,
+        ECondition.Light => Vitals.Equipment != StateManager.EEquipment.None,
+        ECondition.Flash => Vitals.Equipment == StateManager.EEquipment.Flash,
         _ => true,
     };
 

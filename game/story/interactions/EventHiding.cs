@@ -2,7 +2,9 @@ using static Orvo.Game.Stage;
 
 namespace Orvo.Game;
 
-/// <summary>A hiding place. While the killer hunts in the room, checks come at intervals, and a failed one gives it away.</summary>
+/// <summary>
+/// A hiding place. While the killer hunts in the room, checks come at intervals, and a failed one gives it away.
+/// </summary>
 public class EventHiding : OrvoEvent
 {
     private const float StepSpeed = 700;
@@ -94,7 +96,7 @@ public class EventHiding : OrvoEvent
         if (QuickTimeEventStartCondition)
         {
             _quickTimeEventIdleTime = 0;
-            var isPanting = StateManager.Instance.Panted.IsOn;
+            var isPanting = Vitals.Panted.IsOn;
             _check = StartRoutine(QuickTimeEventCoroutine(
                 isPanting ? QuickTimeEventUI.EQuickTimeEventLevel.Level4 : GetQuickTimeEventLevelByHidingType()));
         }

@@ -30,7 +30,9 @@ public class EventLooting : OrvoEvent
         }
     }
 
-    /// <summary>The item is already in the bag while the panel fades, so a capture just then must not leave it here too.</summary>
+    /// <summary>
+    /// The item is already in the bag while the panel fades, so a capture just then must not leave it here too.
+    /// </summary>
     protected override void StopProcess()
     {
         if (UI.LootingUI is { Owner.ActiveSelf: true, Result: true })

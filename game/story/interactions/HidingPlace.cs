@@ -3,7 +3,8 @@ using static Orvo.Game.Stage;
 namespace Orvo.Game;
 
 /// <summary>Getting into and out of a hiding place, whose picture stands open meanwhile.</summary>
-internal sealed class HidingPlace(EventHiding.EType type, AudioClip? sound, SpriteRenderer? picture = null, Sprite? openSprite = null)
+internal sealed class HidingPlace(
+    EventHiding.EType type, AudioClip? sound, SpriteRenderer? picture = null, Sprite? openSprite = null)
 {
     private Sprite? _closedSprite;
 

@@ -3,7 +3,7 @@ namespace Orvo.Game;
 /// <summary>The arrows of every quick-time check, and how the player enters them.</summary>
 public static class QuickTimeEventUtility
 {
-    private static readonly EQuickTimeEventAction[] s_directions =
+    private static readonly EQuickTimeEventAction[] Directions =
         [EQuickTimeEventAction.Up, EQuickTimeEventAction.Down, EQuickTimeEventAction.Left, EQuickTimeEventAction.Right];
 
     [Flags]
@@ -15,13 +15,13 @@ public static class QuickTimeEventUtility
         Right = 8,
     }
 
-    public static EQuickTimeEventAction GetRandomQuickTimeEventAction() => Rng.Pick(s_directions);
+    public static EQuickTimeEventAction GetRandomQuickTimeEventAction() => Rng.Pick(Directions);
 
     /// <summary>Every direction entered this frame; no bit if there is none.</summary>
     public static EQuickTimeEventAction ReadActions()
     {
         byte entered = 0;
-        foreach (var direction in s_directions)
+        foreach (var direction in Directions)
         {
             CheckAction(ref entered, direction);
         }

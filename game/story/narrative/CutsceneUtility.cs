@@ -74,7 +74,8 @@ public static class CutsceneUtility
             {
                 [] => (object)Wait.Seconds(slides.CanSkip && slides.IsSkip ? SkippedSlideTime : CutsceneUI.NoMainTextWaitTime),
                 [var text] => slides.SingleCutsceneCoroutine(
-                    node.BoxType, node.BoxSpriteNumber, text, node.BoxPositionID, node.BoxPositionOffsetX, node.BoxPositionOffsetY),
+                    node.BoxType, node.BoxSpriteNumber, text, node.BoxPositionID,
+                    node.BoxPositionOffsetX, node.BoxPositionOffsetY),
                 _ => slides.SelectCutsceneCoroutine(texts),
             };
 

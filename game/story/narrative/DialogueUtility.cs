@@ -17,9 +17,15 @@ public static class DialogueUtility
         {
             SetScene(node);
             var isChoice = texts.Length > 1;
-            yield return isChoice
-                ? box.SelectDialogueCoroutine(texts, earlierChoices.GetValueOrDefault(dialogueID, -1))
-                : box.SingleDialogueCoroutine(BoxTypeOf(node), node.CharNameValue, texts[0], canSkip: StoryGraph.MarkSeen(dialogueID));
+            if (isChoice)
+            {
+                yield return box.SelectDialogueCoroutine(texts, earlierChoices.GetValueOrDefault(dialogueID, -1));
+            }
+            else
+            {
+                var wasSeen = StoryGraph.MarkSeen(dialogueID);
+                yield return box.SingleDialogueCoroutine(BoxTypeOf(node), node.CharNameValue, texts[0], canSkip: wasSeen);
+            }
             if (box.IsTerminate)
             {
                 break;
@@ -47,7 +53,8 @@ public static class DialogueUtility
         box.CanClose = canCancel;
         box.Show();
         box.UpdatePortrait(
-            portraitLeftID, portraitLeftAnimation, portraitLeftIsDim, portraitRightID, portraitRightAnimation, portraitRightIsDim);
+            portraitLeftID, portraitLeftAnimation, portraitLeftIsDim,
+            portraitRightID, portraitRightAnimation, portraitRightIsDim);
         yield return box.SingleDialogueCoroutine(boxType, charNameTageTextValue, dialogueTextValue, canSkip: false);
         box.Hide();
     }

@@ -4,7 +4,9 @@ using static Orvo.Game.StateManager;
 
 namespace Orvo.Game;
 
-/// <summary>A choreography. The actors' lists of steps run side by side, and nobody starts a step before all ended the last.</summary>
+/// <summary>
+/// A choreography. The actors' lists of steps run side by side, and nobody starts a step before all ended the last.
+/// </summary>
 public sealed partial class EventSpineAction : OrvoEvent
 {
     [SceneValue] private List<PlayerActionData> _playerActionDataList = [];
@@ -12,7 +14,8 @@ public sealed partial class EventSpineAction : OrvoEvent
 
     protected override IEnumerator Process()
     {
-        var stepCount = _spineActionSetList.Select(set => set.SpineActionDataList.Count).Append(_playerActionDataList.Count).Max();
+        var stepCount = _spineActionSetList.Select(set => set.SpineActionDataList.Count)
+            .Append(_playerActionDataList.Count).Max();
         if (stepCount == 0)
         {
             yield break;
@@ -75,7 +78,7 @@ public sealed partial class EventSpineAction : OrvoEvent
     }
 
     /// <summary>None where there is nothing to do.</summary>
-    private static IEnumerator? PlayerRoutine(PlayerActionData step) => (step.PlayerAction, StateManager.Instance.Equipment) switch
+    private static IEnumerator? PlayerRoutine(PlayerActionData step) => (step.PlayerAction, Vitals.Equipment) switch
     {
         (EPlayerAction.Idle, _) => Player.SpineActionIdle(),
         (EPlayerAction.Walk, _) when step.MoveWaypoint is { } mark => Player.SpineActionWalk(mark.Owner),
@@ -83,7 +86,7 @@ public sealed partial class EventSpineAction : OrvoEvent
         (EPlayerAction.EquipmentNone, not EEquipment.None) => Player.SpineActionEquipmentNone(),
         (EPlayerAction.EquipmentLight, not EEquipment.Light) => Player.SpineActionEquipment(EEquipment.Light),
         (EPlayerAction.EquipmentFlash, not EEquipment.Flash)
-            when StateManager.Instance.FlashPower >= 1 || InventoryManager.Instance.UseFlash() =>
+            when Vitals.FlashPower >= 1 || InventoryManager.Instance.UseFlash() =>
             Player.SpineActionEquipment(EEquipment.Flash),
         (EPlayerAction.StartHideC, _) => Player.SpineActionStartHide(EventHiding.EType.C),
         (EPlayerAction.EndHideC, _) => Player.SpineActionEndHide(EventHiding.EType.C),

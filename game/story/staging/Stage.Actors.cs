@@ -12,7 +12,8 @@ internal static partial class Stage
         }
     }
 
-    public static void MoveToScene(SceneSettingManager.EScene scene, int waypointIndex, PlayerMoveUtility.EMoveDirection facing) =>
+    public static void MoveToScene(
+        SceneSettingManager.EScene scene, int waypointIndex, PlayerMoveUtility.EMoveDirection facing) =>
         SceneFlow.MoveInGameScene(scene, waypointIndex, PlayerMoveUtility.GetFlipX(facing), "", "");
 
     /// <summary>Keeps the heartbeat from drowning a scene.</summary>

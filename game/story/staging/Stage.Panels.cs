@@ -30,10 +30,8 @@ internal static partial class Stage
 
     public static IEnumerator TeachHiding()
     {
-        if (!Quests.IsQuestClear(OrvoDefine.UniqueQuestID.HidingTutorialQuestID))
+        if (UI.TutorialUI.TeachOnce(OrvoDefine.TutorialID.HidingTutorialID, OrvoDefine.UniqueQuestID.HidingTutorialQuestID))
         {
-            UI.TutorialUI.TutorialID = OrvoDefine.TutorialID.HidingTutorialID;
-            UI.TutorialUI.Show();
             yield return WhileCurrent(UI.TutorialUI);
 
             // The key that closed the lesson must not also end the hiding.

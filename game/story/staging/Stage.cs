@@ -16,6 +16,8 @@ internal static partial class Stage
 
     public static QuestManager Quests => QuestManager.Instance;
 
+    public static StateManager Vitals => StateManager.Instance;
+
     public static AudioManager Audio => AudioManager.Instance;
 
     public static CameraManager CameraRig => CameraManager.Instance;
@@ -28,6 +30,8 @@ internal static partial class Stage
     /// <summary>Covers everything.</summary>
     public static BlackCoverUI TopCover => UI.TopBlackCoverUI;
 
+    private static Vector2 PointerInWorld => CameraRig.Camera.ScreenToWorld(InputState.Current.PointerPosition);
+
     public static AudioClip? Clip(string name) => ResourcesManager.Instance.GetAudioClip(name);
 
     public static void PlayEventSound(AudioClip? clip) =>
@@ -38,7 +42,7 @@ internal static partial class Stage
     /// <summary>The pointer went down this frame on this spot.</summary>
     public static bool IsTapped(SceneObject spot) =>
         InputState.Current[MouseButton.Left].WasPressed
-        && Physics.Raycast(CameraRig.Camera.ScreenToWorld(InputState.Current.PointerPosition), nameof(EventTrigger))?.Owner == spot;
+        && Physics.Raycast(PointerInWorld, nameof(EventTrigger))?.Owner == spot;
 
     /// <summary>Clears one quest, and lets the scene's switches follow.</summary>
     public static void ClearQuest(string questID)

@@ -19,8 +19,7 @@ public partial class MonsterController
             _chaseEventList.Clear();
         }
 
-        if (CurrentState is MonsterStateChase or MonsterStateChaseIdle or MonsterStateAttack or MonsterStateFind
-            or MonsterStateMaze)
+        if (IsOnHerTrail)
         {
             _chaseEventList.Enqueue(door);
         }

@@ -63,6 +63,10 @@ public partial class MonsterController : FigureController
     /// <summary>True whenever he is neither away nor on his rounds, so also while he searches or a story event has him.</summary>
     public bool IsChasing => !IsPatrolling && CurrentState is not (MonsterStateNone or MonsterStateTeleport);
 
+    /// <summary>He has found her and has not lost her since.</summary>
+    public bool IsOnHerTrail =>
+        CurrentState is MonsterStateFind or MonsterStateChase or MonsterStateChaseIdle or MonsterStateAttack or MonsterStateMaze;
+
     public bool IsMonsterActive => CurrentState is not MonsterStateNone;
 
     public bool IsCaptureKiller => AttackType == EAttackType.Capture;

@@ -123,8 +123,8 @@ public sealed class InGameSaveData
         TakeInventory(InventoryManager.Instance);
         TakeVitals(StateManager.Instance);
 
-        AudioClipNameMainBGM = AudioManager.Instance.MainBGMAudioController?.AudioSource.Clip?.Name ?? "";
-        AudioClipNameSubBGM = AudioManager.Instance.SubBGMAudioController?.AudioSource.Clip?.Name ?? "";
+        AudioClipNameMainBGM = AudioManager.Instance.MainBGMClip?.Name ?? "";
+        AudioClipNameSubBGM = AudioManager.Instance.SubBGMClip?.Name ?? "";
     }
 
     private void TakeInventory(InventoryManager inventory)

@@ -24,6 +24,6 @@ public sealed class EventStartFinalStage : OrvoEvent
     {
         yield return Countdown(_endTime, isTicking: () => Player.IsBuffCountable);
         Player.PlayerAudioController.PlayOneShotWinded();
-        StateManager.Instance.CurrentHP -= StateManager.DefaultMaxHP;
+        Vitals.CurrentHP -= StateManager.DefaultMaxHP;
     }
 }

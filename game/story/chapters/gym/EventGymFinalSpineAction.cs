@@ -53,7 +53,7 @@ public sealed class EventGymFinalSpineAction : EventPathMove
 
     private void SetScene()
     {
-        if (StateManager.Instance.Equipment != StateManager.EEquipment.Light)
+        if (Vitals.Equipment != StateManager.EEquipment.Light)
         {
             Player.OnLightStateLight();
         }

@@ -2,7 +2,9 @@ using static Orvo.Game.Stage;
 
 namespace Orvo.Game;
 
-/// <summary>The killer comes into the morgue, seen in flickers. One rig plays both of them; then the door takes her away.</summary>
+/// <summary>
+/// The killer comes into the morgue, seen in flickers. One rig plays both of them; then the door takes her away.
+/// </summary>
 public sealed class EventHospitalMorgue : EventPathMove
 {
     /// <summary>Inactive until the scene starts. Has "Situation_4" to "Situation_8".</summary>

@@ -2,7 +2,9 @@ using static Orvo.Game.Stage;
 
 namespace Orvo.Game;
 
-/// <summary>The first meeting with the killer, in two scenes. Each freezes the game until the player makes the saving move.</summary>
+/// <summary>
+/// The first meeting with the killer, in two scenes. Each freezes the game until the player makes the saving move.
+/// </summary>
 public sealed class EventSchoolEscape : EventPathMoveKillerChase
 {
     [SceneValue] private EScenario _scenario;
