@@ -102,6 +102,14 @@ public sealed class RealGame : IDisposable
         throw new TimeoutException($"Never saw {what}. The game said:\n{Log}");
     }
 
+    /// <summary>Waits for the game to end of itself, and for all that it had to say.</summary>
+    public int WaitForExitCode()
+    {
+        Assert.True(_game.WaitForExit(Patience), $"The game runs on. It said:\n{Log}");
+        _game.WaitForExit();
+        return _game.ExitCode;
+    }
+
     public void Dispose()
     {
         _game.Kill();

@@ -49,6 +49,17 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void WithNoTablesItNamesTheFileInOneLineAndFails()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateSymbolicLink(folder[Content.PackageFolder], Path.Combine(TestRun.BuiltContent.Value, Content.PackageFolder));
+        using var game = new RealGame(RealGame.CopyProgramTo(folder.Path));
+
+        Assert.Equal(1, game.WaitForExitCode());
+        Assert.Contains(".json is missing or damaged", Assert.Single(game.Log.Trim().Split('\n')));
+    }
+
+    [WindowFact]
     public void TheLogoIsHeard()
     {
         using var folder = new TempFolder();
