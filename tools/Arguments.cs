@@ -9,7 +9,8 @@ public sealed class Arguments(string[] words)
 {
     public IReadOnlyList<string> Words { get; } = [.. words.TakeWhile(word => !IsOption(word))];
 
-    public string Word(int index, string what) => Words.ElementAtOrDefault(index) ?? throw new UsageException($"{what} is missing");
+    public string Word(int index, string what) =>
+        Words.ElementAtOrDefault(index) ?? throw new UsageException($"{what} is missing");
 
     public bool Flag(string name) => words.Contains($"--{name}");
 
@@ -17,12 +18,16 @@ public sealed class Arguments(string[] words)
 
     /// <summary>Every value of an option that may be repeated.</summary>
     public IEnumerable<string> Options(string name) => words.Index().Where(word => word.Item == $"--{name}").Select(word =>
-        words.ElementAtOrDefault(word.Index + 1) is { } value && !IsOption(value) ? value : throw new UsageException($"--{name} needs a value"));
+        words.ElementAtOrDefault(word.Index + 1) is { } value && !IsOption(value)
+            ? value
+            : throw new UsageException($"--{name} needs a value"));
 
     public T Number<T>(string name, T fallback) where T : INumber<T> => Option(name) switch
     {
         null => fallback,
-        var text => T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new UsageException($"--{name} takes a number"),
+        var text => T.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new UsageException($"--{name} takes a number"),
     };
 
     public T Choice<T>(string name, T fallback) where T : struct, Enum => Option(name) switch

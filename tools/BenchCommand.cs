@@ -11,8 +11,10 @@ public sealed class BenchCommand : ICommand
     public int Run(Arguments arguments)
     {
         var program = Path.Combine(Repository.Root, "artifacts", "bin", "Orvo.Bench", "release", "Orvo.Bench.dll");
-        var built = Start("dotnet", "build", Path.Combine(Repository.Root, "tools", "bench"), "-c", "Release", "--nologo", "-v", "quiet", "-clp:NoSummary");
-        return built != 0 ? built : Start("xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", program, arguments.Flag("verbose") ? "verbose" : "all");
+        var project = Path.Combine(Repository.Root, "tools", "bench");
+        var built = Start("dotnet", "build", project, "-c", "Release", "--nologo", "-v", "quiet", "-clp:NoSummary");
+        var mode = arguments.Flag("verbose") ? "verbose" : "all";
+        return built != 0 ? built : Start("xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", program, mode);
     }
 
     private static int Start(string file, params string[] words)

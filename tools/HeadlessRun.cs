@@ -29,10 +29,12 @@ public class HeadlessRun : IDisposable
     public List<string> Errors { get; } = [];
 
     /// <summary>The object at a path such as "Library/Desk".</summary>
-    public SceneObject Find(string path) => Scenes.FindObject(path) ?? throw new ContentException(null, $"there is no object '{path}'");
+    public SceneObject Find(string path) =>
+        Scenes.FindObject(path) ?? throw new ContentException(null, $"there is no object '{path}'");
 
     /// <summary>The component on that object, or else the first one below it.</summary>
-    public T Find<T>(string path) where T : class => Find(path).GetInChildren<T>(includeInactive: true) ?? Find(path).Require<T>();
+    public T Find<T>(string path) where T : class =>
+        Find(path).GetInChildren<T>(includeInactive: true) ?? Find(path).Require<T>();
 
     public void Step(int frames = 1)
     {

@@ -31,7 +31,7 @@ public sealed class SceneBuilder
         return new BuiltScene(root, builder._assets);
     }
 
-    internal static void AddTo(SceneObject parent, DataList objects)
+    internal static void AddTo(SceneObject parent, IEnumerable<DataNode> objects)
     {
         var builder = new SceneBuilder();
         var holder = new SceneObject("Added", null);

@@ -16,7 +16,7 @@ public static class Scenes
     public static ILoading LoadAsync(int index) => Runtime.Current.Tree.LoadAsync(index);
 
     /// <summary>Adds a list of objects to the loaded scene.</summary>
-    public static void Add(DataList objects) => SceneBuilder.AddTo(Root, objects);
+    public static void Add(IEnumerable<DataNode> objects) => SceneBuilder.AddTo(Root, objects);
 
     /// <summary>Lets the object survive every scene change.</summary>
     public static void Keep(SceneObject kept) => kept.SetParent(KeptRoot, keepWorldPosition: true);

@@ -4,16 +4,18 @@ namespace Orvo.Tests;
 
 /// <summary>The real managers and panels around a small scene. An error that the test does not expect fails it.</summary>
 public sealed class TestGame(string? dataFolder = null, int seed = 1, string? contentFolder = null)
-    : GameRun(contentFolder ?? TestRun.BuiltContent.Value, dataFolder, seed, typeof(TestGame).Assembly)
+    : GameRun(contentFolder ?? TestRun.BuildContent(), dataFolder, seed, typeof(TestGame).Assembly)
 {
     /// <summary>Managers and panels, a new game with these quests cleared, and no scene.</summary>
     public static TestGame Booted(params string[] quests) => new TestGame().Started(game => game.Boot().NewGame(quests));
 
     /// <summary>A new game in a scene made of these objects, which use the game's templates.</summary>
-    public static TestGame In(string yaml, params string[] quests) => Booted(quests).Started(game => game.Enter(TestRun.Objects(yaml)));
+    public static TestGame In(string yaml, params string[] quests) =>
+        Booted(quests).Started(game => game.Enter(TestRun.Objects(yaml)));
 
     /// <summary>A new game in a shipped scene.</summary>
-    public static TestGame In(SceneSettingManager.EScene scene, params string[] quests) => Booted(quests).Started(game => game.Enter(scene));
+    public static TestGame In(SceneSettingManager.EScene scene, params string[] quests) =>
+        Booted(quests).Started(game => game.Enter(scene));
 
     public override void Dispose()
     {

@@ -8,8 +8,10 @@ public static class TestTables
 {
     public static void Replace<TRow>(params TRow[] rows) => TableOf<TRow>().SetValue(DatabaseManager.Instance, rows);
 
-    public static void Add<TRow>(params TRow[] rows) => Replace([.. (TRow[])TableOf<TRow>().GetValue(DatabaseManager.Instance)!, .. rows]);
+    public static void Add<TRow>(params TRow[] rows) =>
+        Replace([.. (TRow[])TableOf<TRow>().GetValue(DatabaseManager.Instance)!, .. rows]);
 
     private static FieldInfo TableOf<TRow>() =>
-        typeof(DatabaseManager).GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Single(field => field.FieldType == typeof(TRow[]));
+        typeof(DatabaseManager).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Single(field => field.FieldType == typeof(TRow[]));
 }

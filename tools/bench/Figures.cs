@@ -13,7 +13,11 @@ internal static class Figures
 
     public static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
 
-    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
 
     public static double Milliseconds(Action work)
     {

@@ -17,7 +17,8 @@ internal static class Floor
         var smooth = new SKSamplingOptions(SKFilterMode.Linear);
         using var lamp = new SKPaint
         {
-            Shader = SKShader.CreateRadialGradient(new SKPoint(160, 90), 120, [SKColors.Wheat, SKColors.Black], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(160, 90), 120, [SKColors.Wheat, SKColors.Black], SKShaderTileMode.Clamp),
             BlendMode = SKBlendMode.Plus,
         };
         using var multiply = new SKPaint { BlendMode = SKBlendMode.Modulate };
@@ -37,12 +38,15 @@ internal static class Floor
 
         window.Present(Draw);
         Console.WriteLine(Figures.FirstFrame);
-        Figures.Print("frame_ms", Figures.Median(Enumerable.Range(0, Frames).Select(_ => Figures.Milliseconds(() => window.Present(Draw)))));
+        var frameTimes = Enumerable.Range(0, Frames).Select(_ => Figures.Milliseconds(() => window.Present(Draw)));
+        Figures.Print("frame_ms", Figures.Median(frameTimes));
         Figures.Print("peak_mb", Figures.PeakMegabytes);
         lightMap?.Dispose();
     }
 
-    /// <summary>Half clear, and not of the screen's own size, so that it is blended and filtered as a room's layers are.</summary>
+    /// <summary>
+    /// Half clear, and not of the screen's own size, so that it is blended and filtered as a room's layers are.
+    /// </summary>
     private static SKImage Layer(int index)
     {
         using var bitmap = new SKBitmap(1400, 788);

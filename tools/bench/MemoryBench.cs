@@ -25,9 +25,7 @@ internal static class MemoryBench
             game.FrameTimes.Clear();
         }
 
-        foreach (var scene in new[] { EScene.Credit, EScene.MainMenu }.Where(scene => SceneValidation.SceneIndices.Contains((int)scene)))
-        {
-            game.Enter(scene).Wait(2);
-        }
+        game.Enter(EScene.Credit).Wait(2);
+        game.Enter(EScene.MainMenu).Wait(2);
     }
 }

@@ -7,6 +7,7 @@ namespace Orvo.Tools;
 internal static class PlayBench
 {
     private const int ChaseFrames = 600;
+    private const int WorstShown = 8;
 
     public static void Measure()
     {
@@ -22,13 +23,21 @@ internal static class PlayBench
                 hitches.Add((Worst(game, () => game.GoThroughDoorTo(room)), $"the door to {scene}/{room.Name}"));
                 game.FrameTimes.Clear();
                 game.Step(20);
-                var isHunted = InstanceManager.Instance.MonsterController != null && room is { IsMonsterAccessBan: false, IsFlashback: false };
+                var isHunted = InstanceManager.Instance.MonsterController != null
+                    && room is { IsMonsterAccessBan: false, IsFlashback: false };
                 rooms.Add((isHunted ? Figures.Median(game.FrameTimes) : 0, scene, room.Name));
             }
         }
 
-        hitches.OrderDescending().Take(8).ToList().ForEach(hitch => Console.WriteLine($"worst frame {hitch.Cost:0} ms at {hitch.Where}"));
-        rooms.OrderDescending().Take(8).ToList().ForEach(room => Console.WriteLine($"a frame takes {room.Cost:0.0} ms in {room.Scene}/{room.Name}"));
+        foreach (var (cost, where) in hitches.OrderDescending().Take(WorstShown))
+        {
+            Console.WriteLine($"worst frame {cost:0} ms at {where}");
+        }
+
+        foreach (var (cost, scene, name) in rooms.OrderDescending().Take(WorstShown))
+        {
+            Console.WriteLine($"a frame takes {cost:0.0} ms in {scene}/{name}");
+        }
         Figures.Print("hitch_ms", hitches.Max().Cost);
         Chase(game, rooms.Max().Scene, rooms.Max().Name);
     }
@@ -43,7 +52,10 @@ internal static class PlayBench
     private static List<(double, string)> OpenPanels(WindowedRun game)
     {
         var ui = game.UI;
-        BaseUI[] panels = [ui.InventoryUI, ui.NoteUI, ui.MapUI, ui.PhoneUI, ui.PausedUI, ui.OptionUI, ui.SaveLoadUI, ui.LootingUI, ui.DialogueUI];
+        BaseUI[] panels =
+        [
+            ui.InventoryUI, ui.NoteUI, ui.MapUI, ui.PhoneUI, ui.PausedUI, ui.OptionUI, ui.SaveLoadUI, ui.LootingUI, ui.DialogueUI,
+        ];
         return
         [
             .. panels.Select(panel => (Worst(game, () =>
@@ -62,7 +74,7 @@ internal static class PlayBench
         game.GoThroughDoorTo(room);
         game.Press(Key.F).Wait(1);
         game.Killer.OnAppearIdle();
-        game.Killer.Owner.Position = room.Owner.GetAllInChildren<Waypoint>(includeInactive: true).Find(point => point.Name == "WestEnd")!.GetMovePosition(game.Killer);
+        game.Killer.PlaceAt(room.Owner.GetAllInChildren<Waypoint>(includeInactive: true).Find(point => point.Name == "WestEnd")!);
         game.Wait(0.2).Killer.OnFind();
 
         RunUpAndDown(game, room);
@@ -85,10 +97,12 @@ internal static class PlayBench
         for (var frame = 0; frame < ChaseFrames; frame++)
         {
             var x = game.Player.Owner.X - room.Owner.X;
-            if ((x > reach ? Key.Left : x < -reach || way == Key.None ? Key.Right : way) is var turned && turned != way)
+            var turned = x > reach ? Key.Left : x < -reach || way == Key.None ? Key.Right : way;
+            if (turned != way)
             {
+                way = turned;
                 game.Host.Send(InputEvent.ForKey(turned == Key.Left ? Key.Right : Key.Left, down: false));
-                game.Host.Send(InputEvent.ForKey(way = turned, down: true));
+                game.Host.Send(InputEvent.ForKey(turned, down: true));
             }
 
             game.Vitals.CurrentSP = Math.Max(game.Vitals.CurrentSP, 500);

@@ -42,7 +42,8 @@ static Dictionary<string, double> Median(Func<Dictionary<string, double>> run)
 Dictionary<string, double> Run(string measurement)
 {
     var clock = Stopwatch.StartNew();
-    using var child = Process.Start(new ProcessStartInfo("dotnet", [typeof(Floor).Assembly.Location, measurement]) { RedirectStandardOutput = true })!;
+    using var child = Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(Floor).Assembly.Location, measurement]) { RedirectStandardOutput = true })!;
     var figures = new Dictionary<string, double>();
     while (child.StandardOutput.ReadLine() is { } written)
     {

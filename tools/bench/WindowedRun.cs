@@ -19,32 +19,44 @@ internal sealed class WindowedRun : GameRun
         Boot();
     }
 
-    public static IEnumerable<EScene> Chapters => SceneValidation.SceneIndices.Select(index => (EScene)index).Where(IsInGameScene);
+    public static IEnumerable<EScene> Chapters =>
+        SceneValidation.SceneIndices.Select(index => (EScene)index).Where(IsInGameScene);
 
     public bool IsDrawing { get; set; } = true;
 
     /// <summary>Milliseconds of each frame since the list was last cleared.</summary>
     public List<double> FrameTimes { get; } = new(100_000);
 
-    /// <summary>Enters a chapter with every tool in hand and its spots switched off, so that no script takes the controls.</summary>
+    /// <summary>
+    /// Enters a chapter with every tool in hand and its spots switched off, so that no script takes the controls.
+    /// </summary>
     public List<PathManager> Visit(EScene scene)
     {
-        NewGame(LightOpenQuestID, FlashOpenQuestID, PhoneOpenQuestID, InventoryTutorialQuestID, MapTutorialQuestID, SkipTutorialQuestID);
+        NewGame(
+            LightOpenQuestID, FlashOpenQuestID, PhoneOpenQuestID,
+            InventoryTutorialQuestID, MapTutorialQuestID, SkipTutorialQuestID);
         if (Content.ReadText("Database/QuestData.json")!.Contains($"Q_{scene}_Map", StringComparison.Ordinal))
         {
             QuestManager.Instance.ClearQuest($"Q_{scene}_Map");
         }
 
         SceneSettingManager.Instance.MoveInGameScene(scene, 0, false, null, null);
-        WaitUntil(() => UI.LoadingUI.IsCurrentUI, "the loading screen").WaitUntil(() => !UI.LoadingUI.IsCurrentUI, "the scene", 600);
+        WaitUntil(() => UI.LoadingUI.IsCurrentUI, "the loading screen")
+            .WaitUntil(() => !UI.LoadingUI.IsCurrentUI, "the scene", 600);
         foreach (var spot in Scenes.FindAll<EventTrigger>(includeInactive: true))
         {
             spot.Owner.Get<Collider>()?.Enabled = false;
             EventManager.Instance.ForgetEventTrigger(spot);
         }
 
-        Scenes.FindAll<Component>(includeInactive: true).Where(each => each is TentacleTrapController or FumeTrapController or PlayerEnterActionTrigger)
-            .ToList().ForEach(each => each.Owner.Get<Collider>()?.Enabled = false);
+        foreach (var each in Scenes.FindAll<Component>(includeInactive: true))
+        {
+            if (each is TentacleTrapController or FumeTrapController or PlayerEnterActionTrigger)
+            {
+                each.Owner.Get<Collider>()?.Enabled = false;
+            }
+        }
+
         WaitUntil(() => Player.IsControllable, "the controls");
         return Scenes.FindAll<PathManager>();
     }
@@ -58,7 +70,8 @@ internal sealed class WindowedRun : GameRun
 
         System.Collections.IEnumerator Steps()
         {
-            var middle = room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true).Find(point => point.Name == "Centre")!;
+            var middle = room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true)
+                .Find(point => point.Name == "Centre")!;
             Player.IsAttackable = false;
             Scenery.Expect(room.Owner);
             yield return cover.ShowAndFadeIn(0.25f);

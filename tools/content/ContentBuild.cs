@@ -3,7 +3,9 @@ using System.IO.Compression;
 
 namespace Orvo.Tools;
 
-/// <summary>Turns a folder of sources into Database/ and AssetBundles/. A bad source is reported and the rest is still built.</summary>
+/// <summary>
+/// Turns a folder of sources into Database/ and AssetBundles/. A bad source is reported and the rest is still built.
+/// </summary>
 public sealed class ContentBuild(string assetsFolder, string outputFolder, string cacheFolder)
 {
     private readonly SourceTree _sources = new(assetsFolder);
@@ -40,7 +42,9 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
         var results = new ConcurrentBag<ImportResult>(jobs.Select(job => job.Cached).OfType<ImportResult>());
 
         // The largest sources first, one at a time, so that no core is left with a long tail.
-        var stale = jobs.Where(job => job.Cached == null).OrderByDescending(job => new FileInfo(_sources.FullPath(job.Source)).Length).ToList();
+        var stale = jobs.Where(job => job.Cached == null)
+            .OrderByDescending(job => new FileInfo(_sources.FullPath(job.Source)).Length)
+            .ToList();
         var finished = 0;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(Partitioner.Create(stale, EnumerablePartitionerOptions.NoBuffering), options, job =>
@@ -63,41 +67,71 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
     {
         foreach (var cause in (error as AggregateException)?.Flatten().InnerExceptions ?? [error])
         {
-            _errors.Enqueue(cause is ContentException ? cause.Message : $"{SourceTree.Shown(source)}:1: cannot be built: {cause.Message}");
+            _errors.Enqueue(
+                cause is ContentException ? cause.Message : $"{SourceTree.Shown(source)}:1: cannot be built: {cause.Message}");
         }
     }
 
     /// <summary>Gives a signature of all that was written.</summary>
     private string Write(List<ImportResult> results)
     {
-        var rules = new PackageRules(_sources);
+        RemoveAllBut([.. WritePackages(FindOwners(results)), .. WriteLooseFiles(results)]);
+        return Signature(results);
+    }
+
+    /// <summary>The import that defines each key. A second definition is an error.</summary>
+    private Dictionary<string, ImportResult> FindOwners(List<ImportResult> results)
+    {
         var owners = new Dictionary<string, ImportResult>();
         foreach (var (result, key) in results.SelectMany(result => result.Keys.Select(key => (result, key))))
         {
             if (!owners.TryAdd(key, result))
             {
-                _errors.Enqueue($"{SourceTree.Shown(result.Source)}:1: '{key}' is also defined in {SourceTree.Shown(owners[key].Source)}");
+                var first = SourceTree.Shown(owners[key].Source);
+                _errors.Enqueue($"{SourceTree.Shown(result.Source)}:1: '{key}' is also defined in {first}");
             }
         }
 
-        var packed = owners.Where(owner => !IsLoose(owner.Key)).Select(owner => (owner.Key, Result: owner.Value, Package: rules.PackageOf(owner.Value.Source))).ToList();
-        var written = new ConcurrentBag<string> { PackagePath(Content.CatalogueName) };
-        Files.Replace(PackagePath(Content.CatalogueName), string.Concat(packed.Select(entry => $"{entry.Key}\t{entry.Package}\n")));
-        Parallel.ForEach(packed.GroupBy(entry => entry.Package, entry => entry.Result), package =>
-        {
-            WritePackage(package.Key, [.. package.DistinctBy(result => result.File)]);
-            written.Add(PackagePath(package.Key));
-        });
-        foreach (var (key, bytes) in results.Where(result => result.Keys.Any(IsLoose)).SelectMany(result => result.Read()).Where(output => IsLoose(output.Key)))
+        return owners;
+    }
+
+    /// <summary>Gives the paths of the packages and of their catalogue.</summary>
+    private List<string> WritePackages(Dictionary<string, ImportResult> owners)
+    {
+        var rules = new PackageRules(_sources);
+        var packed = owners.Where(owner => !IsLoose(owner.Key))
+            .Select(owner => (owner.Key, Result: owner.Value, Package: rules.PackageOf(owner.Value.Source)))
+            .ToList();
+        var catalogue = PackagePath(Content.CatalogueName);
+        Files.Replace(catalogue, string.Concat(packed.Select(entry => $"{entry.Key}\t{entry.Package}\n")));
+
+        var packages = packed.ToLookup(entry => entry.Package, entry => entry.Result);
+        Parallel.ForEach(packages, package => WritePackage(package.Key, [.. package.DistinctBy(result => result.File)]));
+        return [catalogue, .. packages.Select(package => PackagePath(package.Key))];
+    }
+
+    private List<string> WriteLooseFiles(List<ImportResult> results)
+    {
+        var written = new List<string>();
+        var outputs = results.Where(result => result.Keys.Any(IsLoose)).SelectMany(result => result.Read());
+        foreach (var (key, bytes) in outputs.Where(output => IsLoose(output.Key)))
         {
             var file = Path.GetFullPath(outputFolder + key);
             Files.Replace(file, bytes);
             written.Add(file);
         }
 
-        Directory.GetDirectories(outputFolder).SelectMany(Directory.GetFiles).Select(Path.GetFullPath).Except(written)
-            .Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)).ToList().ForEach(File.Delete);
-        return Signature(results);
+        return written;
+    }
+
+    /// <summary>A temporary file may belong to another build that is still writing it.</summary>
+    private void RemoveAllBut(List<string> written)
+    {
+        var present = Directory.GetDirectories(outputFolder).SelectMany(Directory.GetFiles).Select(Path.GetFullPath);
+        foreach (var file in present.Except(written).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
+        {
+            File.Delete(file);
+        }
     }
 
     private void WritePackage(string name, List<ImportResult> results)
@@ -123,7 +157,8 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
     private void Validate(string signature)
     {
         var stampFile = Path.Combine(outputFolder, "validated");
-        var stamp = $"{signature} {typeof(Runtime).Module.ModuleVersionId} {HeadlessRun.GameAssembly.ManifestModule.ModuleVersionId}";
+        var (engine, game) = (typeof(Runtime).Module, HeadlessRun.GameAssembly.ManifestModule);
+        var stamp = $"{signature} {engine.ModuleVersionId} {game.ModuleVersionId}";
         if (_errors.IsEmpty && File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp)
         {
             return;
@@ -135,7 +170,8 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
 
     private static bool IsLoose(string key) => key.StartsWith(ImportContext.LoosePrefix, StringComparison.Ordinal);
 
-    private static string Signature(List<ImportResult> results) => SourceTree.Hash(results.Select(result => Path.GetFileName(result.File)));
+    private static string Signature(List<ImportResult> results) =>
+        SourceTree.Hash(results.Select(result => Path.GetFileName(result.File)));
 
     private static string? SignatureOfPackage(string file)
     {

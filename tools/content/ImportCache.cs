@@ -1,23 +1,8 @@
 namespace Orvo.Tools;
 
-/// <summary>The stored outputs of one import.</summary>
-public sealed record ImportResult(string Source, string File)
-{
-    public IReadOnlyList<string> Keys => field ??= [.. Read(withBytes: false).Select(output => output.Key)];
-
-    public IEnumerable<(string Key, byte[] Bytes)> Read(bool withBytes = true)
-    {
-        using var reader = new BinaryReader(System.IO.File.OpenRead(File));
-        while (reader.BaseStream.Position < reader.BaseStream.Length)
-        {
-            var (key, length) = (reader.ReadString(), reader.ReadInt32());
-            reader.BaseStream.Position += withBytes ? 0 : length;
-            yield return (key, withBytes ? reader.ReadBytes(length) : []);
-        }
-    }
-}
-
-/// <summary>Remembers imports under the hash of all that went into them: the importer's code, the source and what else it read.</summary>
+/// <summary>
+/// Remembers imports under the hash of all that went into them: the importer's code, the source and what else it read.
+/// </summary>
 public sealed class ImportCache(string folder, SourceTree sources)
 {
     private readonly Dictionary<Importer, string> _codeHashes = [];
@@ -52,7 +37,8 @@ public sealed class ImportCache(string folder, SourceTree sources)
 
     private static string HashCodeOf(Importer importer)
     {
-        var own = Directory.EnumerateFiles(Path.Combine(Repository.Root, "tools"), $"{importer.GetType().Name}.cs", SearchOption.AllDirectories);
+        var tools = Path.Combine(Repository.Root, "tools");
+        var own = Directory.EnumerateFiles(tools, $"{importer.GetType().Name}.cs", SearchOption.AllDirectories);
         return SourceTree.Hash(own.Select(file => Path.GetDirectoryName(file)!)
             .Concat(importer.OtherCodeFolders.Select(other => Path.Combine(Repository.Root, other)))
             .SelectMany(code => Directory.GetFiles(code, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))

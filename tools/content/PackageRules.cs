@@ -11,10 +11,14 @@ public sealed class PackageRules
 
     public PackageRules(SourceTree sources)
     {
-        foreach (var (package, patterns) in sources.Paths.Contains(RulesFile) ? sources.ReadYaml(RulesFile).AsMap() : new(RulesFile, 1))
+        if (!sources.Paths.Contains(RulesFile))
         {
-            _rules.AddRange(patterns.As<string[]>().Select(pattern =>
-                (new Regex("^" + Regex.Escape(pattern).Replace(@"\*", "([^/.]+)")), package)));
+            return;
+        }
+
+        foreach (var (package, patterns) in sources.ReadYaml(RulesFile).AsMap())
+        {
+            _rules.AddRange(patterns.As<string[]>().Select(pattern => (ToRegex(pattern), package)));
         }
     }
 
@@ -30,4 +34,6 @@ public sealed class PackageRules
 
         return source.Split('/', '.')[0];
     }
+
+    private static Regex ToRegex(string pattern) => new("^" + Regex.Escape(pattern).Replace(@"\*", "([^/.]+)"));
 }

@@ -30,7 +30,9 @@ public sealed class SourceTree(string folder)
 
     /// <summary>The hash of a file's bytes; for a path that ends in '/', of the names in that folder.</summary>
     public string HashOf(string path) => _hashes.GetOrAdd(path, _ =>
-        path.EndsWith('/') ? Hash(Under(path)) : File.Exists(FullPath(path)) ? Hash(File.ReadAllBytes(FullPath(path))) : "missing");
+        path.EndsWith('/') ? Hash(Under(path))
+            : File.Exists(FullPath(path)) ? Hash(File.ReadAllBytes(FullPath(path)))
+            : "missing");
 
     /// <summary>The nodes are shared: copy before changing them.</summary>
     public DataNode ReadYaml(string path) =>

@@ -26,7 +26,8 @@ public sealed class Yaml
         }
         catch (InvalidOperationException)
         {
-            throw new ContentException(file, (int)(yaml._parser.Current?.End.Line ?? 1), "bad YAML: a bracket or a quote is not closed");
+            throw new ContentException(
+                file, (int)(yaml._parser.Current?.End.Line ?? 1), "bad YAML: a bracket or a quote is not closed");
         }
     }
 
@@ -84,11 +85,18 @@ public sealed class Yaml
             var (key, value) = (ReadNode(), ReadNode());
             if (key.AsString() == "<<")
             {
-                value.AsMap().ToList().ForEach(merged => map[merged.Key] ??= merged.Value);
+                foreach (var merged in value.AsMap())
+                {
+                    map[merged.Key] ??= merged.Value;
+                }
+            }
+            else if (written.Add(key.AsString()))
+            {
+                map[key.AsString()] = value;
             }
             else
             {
-                map[key.AsString()] = written.Add(key.AsString()) ? value : throw new ContentException(key, $"'{key.AsString()}' is written twice");
+                throw new ContentException(key, $"'{key.AsString()}' is written twice");
             }
         }
 

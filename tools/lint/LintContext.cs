@@ -9,7 +9,8 @@ public sealed class LintContext
     public IReadOnlyDictionary<int, SceneObject> Scenes => field ??=
         SceneValidation.SceneIndices.ToDictionary(index => index, index => SceneBuilder.Build(Content.ReadScene(index), []).Root);
 
-    public IEnumerable<T> InAllScenes<T>() where T : class => Scenes.Values.SelectMany(root => root.GetAllInChildren<T>(includeInactive: true));
+    public IEnumerable<T> InAllScenes<T>() where T : class =>
+        Scenes.Values.SelectMany(root => root.GetAllInChildren<T>(includeInactive: true));
 
     public void Report(DataNode? at, string problem) => Problems.Add(new ContentException(at, problem).Message);
 

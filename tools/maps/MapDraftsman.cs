@@ -11,9 +11,9 @@ internal sealed class MapDraftsman
     /// <summary>Symbols and the cursor keep this far from a room's end walls.</summary>
     private const float Inset = 28;
 
-    private static readonly Vector2 s_area = new(1400, 660);
-    private static readonly Vector2 s_largestCell = new(350, 220);
-    private static readonly Vector2 s_gap = new(64, 56);
+    private static readonly Vector2 Area = new(1400, 660);
+    private static readonly Vector2 LargestCell = new(350, 220);
+    private static readonly Vector2 Gap = new(64, 56);
 
     private readonly MapPlan _plan;
     private readonly List<Box> _boxes = [];
@@ -25,14 +25,14 @@ internal sealed class MapDraftsman
         // All floors share one grid, so that they lie over one another.
         var first = new Vector2(plan.Rooms.Min(room => room.Column), plan.Rooms.Min(room => room.Row));
         var cells = new Vector2(plan.Rooms.Max(room => room.Column + room.Columns), plan.Rooms.Max(room => room.Row + 1)) - first;
-        var cell = Vector2.Min(s_area / cells, s_largestCell);
+        var cell = Vector2.Min(Area / cells, LargestCell);
         foreach (var (floor, room) in plan.Floors.SelectMany((floor, index) => floor.Rooms.Select(room => (index, room))))
         {
             var survey = surveys.Find(each => each.Name == room.Name)
                 ?? throw ContentException.Unknown(room.Source, "room", room.Name, surveys.Select(each => each.Name));
             var span = new Vector2(room.Columns, 1);
             var centre = (new Vector2(room.Column, room.Row) - first + (span - cells) / 2) * cell;
-            var size = span * cell - s_gap * Vector2.Min(cell / 190, Vector2.One);
+            var size = span * cell - Gap * Vector2.Min(cell / 190, Vector2.One);
             _boxes.Add(new Box(room, survey, floor, centre with { Y = -centre.Y }, size with { Y = Math.Min(size.Y, 140) }));
         }
     }
@@ -102,33 +102,20 @@ internal sealed class MapDraftsman
 
     private DataMap Map(params (string Key, object? Value)[] entries)
     {
-        var map = new DataMap(_plan.Source.File, _plan.Source.Line);
+        var map = new DataMap(_plan.Source);
         Array.ForEach(entries, entry => map[entry.Key] = Node(entry.Value));
         return map;
     }
 
-    private DataNode Node(object? value)
+    private DataNode Node(object? value) => value switch
     {
-        var (file, line) = (_plan.Source.File, _plan.Source.Line);
-        switch (value)
-        {
-            case DataNode node:
-                return node;
-            case Vector2 point:
-                return Node(new[] { Node(point.X), Node(point.Y) });
-            case IEnumerable<DataNode> items:
-                var list = new DataList(file, line);
-                items.ToList().ForEach(list.Add);
-                return list;
-            default:
-                return new DataScalar(value switch
-                {
-                    float number => number.ToString("0.#", CultureInfo.InvariantCulture),
-                    bool flag => flag ? "true" : "false",
-                    _ => value?.ToString(),
-                }, file, line);
-        }
-    }
+        DataNode node => node,
+        Vector2 point => new DataList(_plan.Source, Node(point.X), Node(point.Y)),
+        IEnumerable<DataNode> items => new DataList(_plan.Source, items),
+        float number => Node(number.ToString("0.#", CultureInfo.InvariantCulture)),
+        bool flag => Node(flag ? "true" : "false"),
+        _ => new DataScalar(value?.ToString(), _plan.Source),
+    };
 
     private sealed record Box(MapPlan.Room Room, RoomSurvey Survey, int Floor, Vector2 Centre, Vector2 Size)
     {

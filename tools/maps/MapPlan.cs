@@ -18,7 +18,7 @@ internal sealed record MapPlan(
     public static MapPlan Read(string placeName, DataNode written)
     {
         var plan = written.AsMap().Allow("found", "rooms", "floors", "hidden", "links");
-        var place = new DataScalar(placeName, plan.File, plan.Line).As<SceneSettingManager.EScene>();
+        var place = new DataScalar(placeName, plan).As<SceneSettingManager.EScene>();
         var floors = plan["floors"]?.AsMap()
             .Select(floor => ReadFloor(place, floor.Key, floor.Value.AsMap().Allow("switch", "rooms")));
         var found = place == SceneSettingManager.EScene.Opening ? null : plan.Require("found");
@@ -36,18 +36,18 @@ internal sealed record MapPlan(
     }
 
     private static Floor ReadFloor(SceneSettingManager.EScene place, string? title, DataMap floor) => new(
-        title == null ? null : new($"S_Map_{place}_Floor_{title.Replace(" ", "")}", new DataScalar(title, floor.File, floor.Line)),
+        title == null ? null : new($"S_Map_{place}_Floor_{title.Replace(" ", "")}", new DataScalar(title, floor)),
         floor["switch"],
         [.. floor.Require("rooms").AsMap().Select(room => ReadRoom(place, room.Key, room.Value))]);
 
     private static Room ReadRoom(SceneSettingManager.EScene place, string name, DataNode written)
     {
-        var room = written is DataList ? new DataMap(written.File, written.Line) { ["at"] = written } : written.AsMap();
+        var room = written is DataList ? new DataMap(written) { ["at"] = written } : written.AsMap();
         var cell = room.Allow("at", "label", "marks").Require("at").As<float[]>() is { Length: 2 or 3 } numbers
             ? numbers
             : throw new ContentException(written, "write [column, row] or [column, row, columns wide]");
         var inWords = Regex.Replace(name, "(?<=[a-z])[A-Z0-9]", capital => $" {capital.Value.ToLowerInvariant()}");
-        var label = new Label($"S_Map_{place}_{name}", room["label"] ?? new DataScalar(inWords, room.File, room.Line));
+        var label = new Label($"S_Map_{place}_{name}", room["label"] ?? new DataScalar(inWords, room));
         var marks = room["marks"]?.AsList().Select(mark => mark.AsMap().Allow("mark", "x", "switch")) ?? [];
         return new(name, cell[0], cell[1], cell is [_, _, var width] ? width : 1, label, [.. marks], room);
     }

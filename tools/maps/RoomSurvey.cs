@@ -5,7 +5,7 @@ namespace Orvo.Tools;
 /// <summary>What a map shows of a room, measured in the room's scene.</summary>
 internal sealed class RoomSurvey
 {
-    private static readonly Dictionary<string, string> s_marks = new()
+    private static readonly Dictionary<string, string> MarkOfEvent = new()
     {
         [nameof(EventSave)] = "save",
         [nameof(EventVending)] = "vending",
@@ -32,7 +32,8 @@ internal sealed class RoomSurvey
     public bool IsSafe { get; }
 
     /// <summary>The spots that have a symbol, each with the symbol's name.</summary>
-    public IEnumerable<Spot> Marks => Spots((type, _, spot) => s_marks.GetValueOrDefault(type) ?? (IsExit(spot) ? "exit" : null));
+    public IEnumerable<Spot> Marks =>
+        Spots((type, _, spot) => MarkOfEvent.GetValueOrDefault(type) ?? (IsExit(spot) ? "exit" : null));
 
     /// <summary>The doors, each with the first name in the path of the waypoint behind it.</summary>
     public IEnumerable<Spot> Doors => Spots((type, values, _) => type.StartsWith(nameof(EventPathMove), StringComparison.Ordinal)

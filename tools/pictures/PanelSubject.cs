@@ -7,7 +7,8 @@ public sealed class PanelSubject : IPictureSubject
 {
     public string Name => "panel";
 
-    public string Usage => "NAME [--scene Test] [--quests A,B] [--items A,B] [--keys Down,E] [--language JPN] - a panel, opened in a new game";
+    public string Usage =>
+        "NAME [--scene Test] [--quests A,B] [--items A,B] [--keys Down,E] [--language JPN] - a panel, opened in a new game";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -16,7 +17,8 @@ public sealed class PanelSubject : IPictureSubject
         studio.Boot().Speak(studio.Arguments.Choice("language", ApplicationManager.ELanguage.ENG));
         studio.NewGame(List("quests"));
         Array.ForEach(List("items"), item => InventoryManager.Instance.AddItem(item));
-        if (studio.Arguments.Choice("scene", SceneSettingManager.EScene.None) is var scene and not SceneSettingManager.EScene.None)
+        var scene = studio.Arguments.Choice("scene", SceneSettingManager.EScene.None);
+        if (scene != SceneSettingManager.EScene.None)
         {
             studio.Enter(scene);
         }

@@ -32,8 +32,13 @@ public sealed class RoomSubject : IPictureSubject
         var rooms = WithComponent(Content.ReadScene((int)scene), nameof(PathManager)).ToList();
         var name = studio.Arguments.Words.ElementAtOrDefault(2);
         var chosen = rooms.FindAll(room => name == null || NameOf(room) == name);
-        return chosen.Count == 0 ? throw new UsageException($"the rooms of {scene} are: {string.Join(", ", rooms.Select(NameOf))}")
-            : name != null ? Shoot(studio, scene, chosen[0], WidestPicture)
+        if (chosen.Count == 0)
+        {
+            throw new UsageException($"the rooms of {scene} are: {string.Join(", ", rooms.Select(NameOf))}");
+        }
+
+        return name != null
+            ? Shoot(studio, scene, chosen[0], WidestPicture)
             : Sheet([.. chosen.Select(room => (NameOf(room), Shoot(studio, scene, room, WidestPicture / SheetColumns)))]);
     }
 

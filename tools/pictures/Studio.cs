@@ -32,8 +32,7 @@ public sealed class Studio : GameRun
     /// </summary>
     public void Add(IEnumerable<DataNode> objects)
     {
-        var list = new DataList("", 0);
-        objects.ToList().ForEach(list.Add);
+        var list = objects.ToList();
         if (!Arguments.Flag("live"))
         {
             RemoveGameComponents(list);
@@ -72,7 +71,7 @@ public sealed class Studio : GameRun
         return boxes.Count == 0 ? null : boxes.Aggregate((a, b) => new Box(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
     }
 
-    private static void RemoveGameComponents(DataList objects)
+    private static void RemoveGameComponents(IEnumerable<DataNode> objects)
     {
         foreach (var each in objects.Select(node => node.AsMap()))
         {

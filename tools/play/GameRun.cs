@@ -5,14 +5,17 @@ using static Orvo.Game.SceneSettingManager;
 namespace Orvo.Tools;
 
 /// <summary>The whole game on the headless host, with short cuts to any scene for tools and tests.</summary>
-public partial class GameRun(string? contentFolder = null, string? dataFolder = null, int seed = 1, params Assembly[] moreComponents)
+public partial class GameRun(
+    string? contentFolder = null, string? dataFolder = null, int seed = 1, params Assembly[] moreComponents)
     : HeadlessRun(contentFolder, dataFolder, seed, moreComponents)
 {
     private const double LongestSceneMove = 30;
 
-    public PlayerController Player => InstanceManager.Instance.PlayerController ?? throw new InvalidOperationException("There is no player.");
+    public PlayerController Player =>
+        InstanceManager.Instance.PlayerController ?? throw new InvalidOperationException("There is no player.");
 
-    public MonsterController Killer => InstanceManager.Instance.MonsterController ?? throw new InvalidOperationException("There is no killer.");
+    public MonsterController Killer =>
+        InstanceManager.Instance.MonsterController ?? throw new InvalidOperationException("There is no killer.");
 
     public UIManager UI => UIManager.Instance;
 
@@ -28,9 +31,7 @@ public partial class GameRun(string? contentFolder = null, string? dataFolder = 
     /// <summary>Starts the managers and panels with no logo and no move to the menu, and lets the first second pass.</summary>
     public GameRun Boot()
     {
-        var objects = new DataList("", 0);
-        Content.ReadScene((int)EScene.Application).Where(each => each.AsMap()[nameof(LogoVideoManager)] == null).ToList().ForEach(objects.Add);
-        Scenes.Add(objects);
+        Scenes.Add(Content.ReadScene((int)EScene.Application).Where(each => each.AsMap()[nameof(LogoVideoManager)] == null));
         return WaitUntil(() => InputManager.Instance.Control == InputManager.EControl.Mobile, "the start-up");
     }
 
@@ -70,7 +71,9 @@ public partial class GameRun(string? contentFolder = null, string? dataFolder = 
         return WaitUntil(() => !scenes.IsSceneMoving, $"the move to {scene}", LongestSceneMove);
     }
 
-    /// <summary>Sets these objects up as an in-game scene at once, with the player on the first start point if there is one.</summary>
+    /// <summary>
+    /// Sets these objects up as an in-game scene at once, with the player on the first start point if there is one.
+    /// </summary>
     public GameRun Enter(DataList objects, EScene playedAs = EScene.Test)
     {
         var scenes = SceneSettingManager.Instance;
@@ -108,10 +111,4 @@ public partial class GameRun(string? contentFolder = null, string? dataFolder = 
 
     /// <summary>Until the panel takes input.</summary>
     public GameRun WaitFor(BaseUI panel) => WaitUntil(() => panel.IsControllable, panel.Name);
-
-    public GameRun Picture(string file, int width = 1280, int height = 720)
-    {
-        FramePicture.Save(file, new Resolution(width, height));
-        return this;
-    }
 }

@@ -9,9 +9,10 @@ public static class Situation
     {
         var player = InstanceManager.Instance.PlayerController;
         var room = player?.PathCheckController.PathManager;
+        var (scene, camera) = (SceneSettingManager.Instance.CurrentScene, CameraManager.Instance);
         return $"""
-              place:  {SceneSettingManager.Instance.CurrentScene}/{room?.Name}, x {player?.Owner.X - room?.Owner.X:0}, time scale {Time.Scale}
-              player: {player?.CurrentState?.GetType().Name}, attackable {player?.IsAttackable}, camera on {CameraManager.Instance.Target?.Name}
+              place:  {scene}/{room?.Name}, x {player?.Owner.X - room?.Owner.X:0}, time scale {Time.Scale}
+              player: {player?.CurrentState?.GetType().Name}, attackable {player?.IsAttackable}, camera on {camera.Target?.Name}
               killer: {InstanceManager.Instance.MonsterController?.CurrentState?.GetType().Name}
               story:  {EventManager.Instance.State}, {EventManager.Instance.RunningEvent}
               panels: {string.Join(", ", UIManager.Instance.OpenedUIList.Select(panel => panel.Name))}

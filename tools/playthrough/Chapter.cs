@@ -20,9 +20,7 @@ public sealed class Chapter(EScene scene, int seed, OrvoDefine.Ending.EEndingTyp
     public int Deaths { get; set; }
 
     /// <summary>The step after which the program is quit: one of the visits to a save point, chosen by the seed.</summary>
-    private int QuitIndex => _quitIndex ??= Enumerable.Range(0, _steps.Count).Where(index => IsSavePoint(_steps[index])).ToList() is { Count: > 0 } saves
-        ? saves[Math.Abs(seed % saves.Count)]
-        : throw new StuckException($"the route of {scene} visits no save point");
+    private int QuitIndex => _quitIndex ??= ChooseQuitIndex();
 
     public void ResumeFromSave() => (_index, _isResumed) = (_savedIndex, true);
 
@@ -47,7 +45,10 @@ public sealed class Chapter(EScene scene, int seed, OrvoDefine.Ending.EEndingTyp
     public void FinishStep()
     {
         // A load goes on from after the save point, not back to it.
-        _savedIndex += _savedIndex == _index && IsSavePoint(_steps[_index]) ? 1 : 0;
+        if (_savedIndex == _index && IsSavePoint(_steps[_index]))
+        {
+            _savedIndex++;
+        }
         (_index, _isResumed) = (_index + 1, false);
     }
 
@@ -57,6 +58,13 @@ public sealed class Chapter(EScene scene, int seed, OrvoDefine.Ending.EEndingTyp
         var isDue = _index > QuitIndex && _savedIndex == _index;
         _quitIndex = isDue ? int.MaxValue : QuitIndex;
         return isDue;
+    }
+
+    private int ChooseQuitIndex()
+    {
+        var saves = Enumerable.Range(0, _steps.Count).Where(index => IsSavePoint(_steps[index])).ToList();
+        StuckException.Unless(saves.Count > 0, $"the route of {scene} visits no save point");
+        return saves[Math.Abs(seed % saves.Count)];
     }
 
     private bool IsSavePoint(RouteStep step) => step is { Use: { } path, When: null, Unless: null } && step.BelongsTo(ending)

@@ -46,7 +46,10 @@ public sealed class Errand(RouteStep step, bool mayBeDone)
 
         if (step.Use == null && step.Go == null)
         {
-            _keysPressed += _keysPressed < step.Press.Length && hands.Tap(step.Press[_keysPressed]) ? 1 : 0;
+            if (_keysPressed < step.Press.Length && hands.Tap(step.Press[_keysPressed]))
+            {
+                _keysPressed++;
+            }
             return _keysPressed == step.Press.Length && hands.CanTap;
         }
 

@@ -30,7 +30,10 @@ public sealed class PanelPlayer(Hands hands)
         _hasConfirmed &= panel is not MainUI;
         if (UI.QuickTimeEventUI is { Owner.ActiveSelf: true, Arrows: var arrows })
         {
-            _ = arrows.Count > 0 && hands.Tap(KeyOf(arrows.First()));
+            if (arrows.Count > 0)
+            {
+                hands.Tap(KeyOf(arrows.First()));
+            }
         }
         else if (UI.WheelUI.Owner.ActiveSelf)
         {
@@ -48,7 +51,7 @@ public sealed class PanelPlayer(Hands hands)
         return true;
     }
 
-    private static Key KeyOf(EQuickTimeEventAction arrow) => Enum.Parse<Key>(arrow.ToString());
+    public static Key KeyOf(EQuickTimeEventAction arrow) => Enum.Parse<Key>(arrow.ToString());
 
     private void Answer(BaseUI panel)
     {
@@ -84,7 +87,7 @@ public sealed class PanelPlayer(Hands hands)
             case AxeUI axe when Math.Abs(axe.CursorPosition - 0.5f) < 0.015f:
                 hands.Tap(Key.Enter);
                 break;
-            case CoreUI when panel.Owner.GetAllInChildren<CoreEyeIcon>().Where((eye, index) => eye.IsOn == _step.Shut.Contains(index)).FirstOrDefault() is { } eye:
+            case CoreUI when WrongEye(panel) is { } eye:
                 hands.Click(eye.Button.Owner);
                 break;
         }
@@ -102,6 +105,10 @@ public sealed class PanelPlayer(Hands hands)
             _hasConfirmed = confirm();
         }
     }
+
+    private CoreEyeIcon? WrongEye(BaseUI puzzle) => puzzle.Owner.GetAllInChildren<CoreEyeIcon>()
+        .Where((eye, index) => eye.IsOn == _step.Shut.Contains(index))
+        .FirstOrDefault();
 
     private void Choose(DialogueSelectButtonGroupUI menu)
     {

@@ -14,7 +14,9 @@ public sealed class Place
 
     /// <summary>The event that a spot would run for a player who held whatever it asks for.</summary>
     public static OrvoEvent? OfferOf(EventTrigger spot) =>
-        spot.Owner.ActiveSelf ? spot.Events.Where(each => each.SwitchFlag && !each.IsAutoPlay && CanEquipFor(each)).MaxBy(each => each.OrderInEvent) : null;
+        spot.Owner.ActiveSelf
+            ? spot.Events.Where(each => each.SwitchFlag && !each.IsAutoPlay && CanEquipFor(each)).MaxBy(each => each.OrderInEvent)
+            : null;
 
     public static PathManager? DestinationOf(EventTrigger spot) => (OfferOf(spot) as EventPathMove)?.TargetWaypoint.PathManager;
 

@@ -4,7 +4,9 @@ using static Orvo.Game.SceneSettingManager;
 
 namespace Orvo.Tools;
 
-/// <summary>Plays the shipped game along its routes. It reads the game's state, and acts only through keys and the pointer.</summary>
+/// <summary>
+/// Plays the shipped game along its routes. It reads the game's state, and acts only through keys and the pointer.
+/// </summary>
 public sealed class Playthrough(EScene from, EScene until, EEndingType ending, int seed, Album? album) : IDisposable
 {
     private const int MostDeathsInAChapter = 20;
@@ -37,15 +39,17 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     /// <summary>The share of the chapter's route that is done.</summary>
     public float Progress => _chapter?.Progress ?? 0;
 
-    public string Summary =>
-        $"game time {TimeSpan.FromSeconds(_frames / 60):h\\:mm\\:ss}, {_deaths} deaths, {_roomsSeen.Count} rooms seen, {_notes} notes";
+    public string Summary => $"game time {GameTime}, {_deaths} deaths, {_roomsSeen.Count} rooms seen, {_notes} notes";
+
+    private string GameTime => $"{TimeSpan.FromSeconds(_frames / 60):h\\:mm\\:ss}";
 
     private static EScene Scene => SceneSettingManager.Instance.CurrentScene;
 
     private static PlayerController? Player => InstanceManager.Instance.PlayerController;
 
     /// <summary>Throws a <see cref="StuckException"/> that says where and why, unless the goal is reached.</summary>
-    /// <param name="isFarEnough">Ends the run early, for whoever takes the game over. It can be taken up again afterwards.</param>
+    /// <param name="isFarEnough">Ends the run early, for whoever takes the game over. It can be taken up again
+    /// afterwards.</param>
     public void Play(Func<bool>? isFarEnough = null)
     {
         if (_frames == 0)
@@ -63,7 +67,8 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         catch (StuckException stuck)
         {
             album?.Last();
-            throw new StuckException($"{_errand?.Step.ToString() ?? "Between steps"}: {stuck.Message}\n  intent: {_walker?.Intent}\n{Situation.Describe()}");
+            var step = _errand?.Step.ToString() ?? "Between steps";
+            throw new StuckException($"{step}: {stuck.Message}\n  intent: {_walker?.Intent}\n{Situation.Describe()}");
         }
         finally
         {
@@ -114,7 +119,8 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         }
 
         var arrival = Route.Of(from).Arrival;
-        _game.Boot().Speak(Language).NewGame(ending == EEndingType.GoodPlus ? arrival.Quests : [.. arrival.Quests, .. arrival.Wounds]);
+        _game.Boot().Speak(Language)
+            .NewGame(ending == EEndingType.GoodPlus ? arrival.Quests : [.. arrival.Quests, .. arrival.Wounds]);
         Array.ForEach(arrival.Items, item => InventoryManager.Instance.AddItem(item));
         SceneSettingManager.Instance.MoveInGameScene(from, 0, false, null, null);
     }
@@ -205,7 +211,10 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         else if (!player.IsControllable)
         {
             // A script that has stopped time, or hidden her, is waiting for the key.
-            _ = (Time.Scale == 0 || player.IsHide) && _hands.Tap(Key.E);
+            if (Time.Scale == 0 || player.IsHide)
+            {
+                _hands.Tap(Key.E);
+            }
         }
         else if (_errand == null)
         {
@@ -228,5 +237,5 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         }
     }
 
-    private void Narrate(string line) => Narrator?.Invoke($"{TimeSpan.FromSeconds(_frames / 60):h\\:mm\\:ss} {line}");
+    private void Narrate(string line) => Narrator?.Invoke($"{GameTime} {line}");
 }

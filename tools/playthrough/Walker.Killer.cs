@@ -38,7 +38,8 @@ public sealed partial class Walker
     private bool HasPassed(MonsterController killer)
     {
         var side = Math.Sign(killer.Owner.X - X);
-        var isBehindHer = side != Math.Sign(_headingX - X) || Math.Abs(killer.Owner.X - X) > Math.Abs(_headingX - X) + Sight(killer) + Margin;
+        var isBehindHer = side != Math.Sign(_headingX - X)
+            || Math.Abs(killer.Owner.X - X) > Math.Abs(_headingX - X) + Sight(killer) + Margin;
         var needed = killer is GymMonsterController ? Sight(killer) / 2 : Sight(killer);
         return isBehindHer && Facing(killer) == side && Math.Abs(killer.Owner.X - X) > needed;
     }
@@ -64,7 +65,8 @@ public sealed partial class Walker
 
         if (Math.Sign(_headingX - X) != side || IsSafe(_headingX))
         {
-            if (Math.Abs(_headingX - X) > 200 && gap < sight * 2 && Vitals.CurrentSP > 400 && TrapAhead(Math.Sign(_headingX - X), _headingX) == null)
+            if (Math.Abs(_headingX - X) > 200 && gap < sight * 2 && Vitals.CurrentSP > 400
+                && TrapAhead(Math.Sign(_headingX - X), _headingX) == null)
             {
                 hands.Hold(Key.LeftShift);
             }
@@ -114,7 +116,8 @@ public sealed partial class Walker
             return true;
         }
 
-        var refuge = place.DoorsOf(Room).Where(door => Place.DestinationOf(door)!.IsMonsterAccessBan).Concat(place.HidingPlacesOf(Room))
+        var refuge = place.DoorsOf(Room).Where(door => Place.DestinationOf(door)!.IsMonsterAccessBan)
+            .Concat(place.HidingPlacesOf(Room))
             .MinBy(spot => Math.Abs(spot.Owner.X - X));
         refuge ??= place.DoorsOf(Room).MaxBy(door => Math.Abs(door.Owner.X - X) is var way && way > 300 ? -way : float.MinValue);
         return refuge != null && Enters(refuge, "shaking him off");

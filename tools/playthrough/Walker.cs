@@ -29,7 +29,9 @@ public sealed partial class Walker(Hands hands, Place place)
 
     private static float X => Player.Owner.X;
 
-    /// <summary>Takes one frame's step towards an object anywhere in the scene. True when she stands there, ready to act.</summary>
+    /// <summary>
+    /// Takes one frame's step towards an object anywhere in the scene. True when she stands there, ready to act.
+    /// </summary>
     public bool Approach(SceneObject goal, RouteStep step)
     {
         var goalRoom = goal.GetInParent<PathManager>() ?? throw new ContentException(step.Source, $"{goal} is not in a room");
@@ -58,7 +60,9 @@ public sealed partial class Walker(Hands hands, Place place)
         return door == null;
     }
 
-    /// <summary>Presses the key if this is the spot that would answer. If another has the claim, steps out of that one's reach.</summary>
+    /// <summary>
+    /// Presses the key if this is the spot that would answer. If another has the claim, steps out of that one's reach.
+    /// </summary>
     public bool Operate(EventTrigger spot)
     {
         var target = EventManager.Instance.TargetEventTrigger;
@@ -71,12 +75,20 @@ public sealed partial class Walker(Hands hands, Place place)
         return false;
     }
 
-    private static EEquipment NeededFor(SceneObject spot) => (spot.Get<EventTrigger>() is { } trigger ? Place.OfferOf(trigger)?.Condition : null) switch
+    private static OrvoEvent? OfferAt(SceneObject spot) =>
+        spot.Get<EventTrigger>() is { } trigger ? Place.OfferOf(trigger) : null;
+
+    private static EEquipment NeededFor(SceneObject spot) => OfferAt(spot)?.Condition switch
     {
         OrvoEvent.ECondition.Light => EEquipment.Light,
         OrvoEvent.ECondition.Flash => EEquipment.Flash,
         _ => EEquipment.None,
     };
+
+    private static bool IsOut(RoamingTrapController stalker) =>
+        stalker.CurrentState != stalker.StateHide
+        && stalker.CurrentState != stalker.StateDie
+        && stalker.CurrentState != stalker.StateDisappear;
 
     private static Box ZoneOf(Component sensor) => sensor.Owner.Require<Collider>().Bounds;
 
@@ -146,8 +158,8 @@ public sealed partial class Walker(Hands hands, Place place)
     /// <summary>Turns the torch on a stalker that is out and near.</summary>
     private bool FendsOffStalker()
     {
-        var stalker = place.TrapsOf(Room!).OfType<RoamingTrapController>().FirstOrDefault(each => Math.Abs(each.Owner.X - X) < 1200
-            && each.CurrentState != each.StateHide && each.CurrentState != each.StateDie && each.CurrentState != each.StateDisappear);
+        var stalker = place.TrapsOf(Room!).OfType<RoamingTrapController>()
+            .FirstOrDefault(each => Math.Abs(each.Owner.X - X) < 1200 && IsOut(each));
         if (stalker == null || !HasFlash)
         {
             return false;

@@ -2,17 +2,21 @@ using System.Globalization;
 
 namespace Orvo.Tools;
 
-/// <summary>The arithmetic of templates: numbers, 'texts', parameters, + - * / %, comparisons, ! &amp;&amp; || ?? and ?:.</summary>
+/// <summary>
+/// The arithmetic of templates: numbers, 'texts', parameters, + - * / %, comparisons, ! &amp;&amp; || ?? and ?:.
+/// </summary>
 public sealed class Expression
 {
-    private static readonly string[][] s_levels = [["??"], ["||"], ["&&"], ["==", "!=", "<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
+    private static readonly string[][] Levels =
+        [["??"], ["||"], ["&&"], ["==", "!=", "<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
 
     private readonly string _text;
     private readonly Scope _scope;
     private readonly DataNode _at;
     private int _position;
 
-    private Expression(string text, int position, Scope scope, DataNode at) => (_text, _position, _scope, _at) = (text, position, scope, at);
+    private Expression(string text, int position, Scope scope, DataNode at) =>
+        (_text, _position, _scope, _at) = (text, position, scope, at);
 
     /// <summary>Reads what follows a '$': a name, or an expression in brackets.</summary>
     public static DataNode ReadOperand(string text, ref int position, Scope scope, DataNode at)
@@ -39,13 +43,13 @@ public sealed class Expression
 
     private DataNode Binary(int level)
     {
-        if (level == s_levels.Length)
+        if (level == Levels.Length)
         {
             return Take("-") ? Number(-Binary(level).AsDouble()) : Take("!") ? Flag(!Scope.IsTrue(Binary(level))) : Operand();
         }
 
         var left = Binary(level + 1);
-        while (Array.Find(s_levels[level], Take) is { } operation)
+        while (Array.Find(Levels[level], Take) is { } operation)
         {
             left = Apply(operation, left, Binary(level + 1));
         }

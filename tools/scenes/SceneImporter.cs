@@ -6,14 +6,18 @@ public sealed class SceneImporter : Importer
     internal const string SceneFolder = "scenes/";
 
     public override bool Accepts(string path) => path.EndsWith(".yaml", StringComparison.Ordinal)
-        && (path.StartsWith(SceneFolder, StringComparison.Ordinal) || path.StartsWith(TemplateExpander.Folder, StringComparison.Ordinal));
+        && (path.StartsWith(SceneFolder, StringComparison.Ordinal)
+            || path.StartsWith(TemplateExpander.Folder, StringComparison.Ordinal));
 
     public override void Import(ImportContext context)
     {
         if (context.Path.StartsWith(SceneFolder, StringComparison.Ordinal))
         {
             var name = Path.ChangeExtension(context.Path[SceneFolder.Length..], null);
-            _ = SceneFile.IndexOf(name) ?? throw new ContentException(context.ShownPath, 1, "a scene's folder is named like 03-school");
+            if (SceneFile.IndexOf(name) == null)
+            {
+                throw new ContentException(context.ShownPath, 1, "a scene's folder is named like 03-school");
+            }
             context.Emit<SceneFile>(name, TemplateExpander.For(context).Expand(context.ReadYaml()));
             return;
         }
@@ -22,7 +26,7 @@ public sealed class SceneImporter : Importer
         {
             if (template.AsMap()["export"] is { } exportedName)
             {
-                var use = new DataMap(template.File, template.Line) { ["use"] = new DataScalar(name, template.File, template.Line) };
+                var use = new DataMap(template) { ["use"] = new DataScalar(name, template) };
                 context.Emit<Template>(exportedName.AsString(), TemplateExpander.For(context).Expand(use)[0]);
             }
         }

@@ -1,9 +1,12 @@
 namespace Orvo.Tools;
 
-/// <summary>Builds every scene and exported template without running it, which finds bad keys, references and asset names.</summary>
+/// <summary>
+/// Builds every scene and exported template without running it, which finds bad keys, references and asset names.
+/// </summary>
 public static class SceneValidation
 {
-    public static IEnumerable<int> SceneIndices => Content.Names<SceneFile>().Select(SceneFile.IndexOf).OfType<int>().Distinct().Order();
+    public static IEnumerable<int> SceneIndices =>
+        Content.Names<SceneFile>().Select(SceneFile.IndexOf).OfType<int>().Distinct().Order();
 
     public static List<string> Run(string contentFolder)
     {

@@ -20,8 +20,9 @@ public sealed class Scope(Scope? outer = null)
         if (name.LastIndexOf('.') is var dot and > 0)
         {
             var whole = Get(name[..dot], at);
-            var part = int.TryParse(name[(dot + 1)..], out var index) ? whole.AsList().ElementAtOrDefault(index) : whole.AsMap()[name[(dot + 1)..]];
-            return part ?? new DataScalar(null, at.File, at.Line);
+            var key = name[(dot + 1)..];
+            var part = int.TryParse(key, out var index) ? whole.AsList().ElementAtOrDefault(index) : whole.AsMap()[key];
+            return part ?? new DataScalar(null, at);
         }
 
         return Find(name) ?? throw ContentException.Unknown(at, "parameter", name, Names);
@@ -33,7 +34,7 @@ public sealed class Scope(Scope? outer = null)
         switch (node)
         {
             case DataMap map:
-                var copy = new DataMap(map.File, map.Line);
+                var copy = new DataMap(map);
                 foreach (var (key, value) in map)
                 {
                     copy[SubstituteKey(key, value)] = Substitute(value);
@@ -41,9 +42,7 @@ public sealed class Scope(Scope? outer = null)
 
                 return copy;
             case DataList list:
-                var items = new DataList(list.File, list.Line);
-                list.Select(Substitute).ToList().ForEach(items.Add);
-                return items;
+                return new DataList(list, list.Select(Substitute));
             default:
                 return node.AsString().Contains('$') ? Interpolate(node.AsString(), node) : node;
         }
@@ -82,6 +81,6 @@ public sealed class Scope(Scope? outer = null)
             }
         }
 
-        return new DataScalar(result.ToString(), blamed.File, blamed.Line);
+        return new DataScalar(result.ToString(), blamed);
     }
 }

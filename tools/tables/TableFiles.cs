@@ -8,7 +8,7 @@ namespace Orvo.Tools;
 /// <summary>Writes tables in the form that the game reads.</summary>
 internal static class TableFiles
 {
-    private static readonly Type[] s_languageIndependent =
+    private static readonly Type[] LanguageIndependent =
     [
         typeof(LanguageData), typeof(AchievementData), typeof(QuestData), typeof(SwitchData), typeof(TutorialData),
         typeof(DialogueData), typeof(CutsceneData), typeof(VideoData), typeof(ItemData), typeof(NoteData), typeof(PhoneData),
@@ -16,7 +16,7 @@ internal static class TableFiles
     ];
 
     // Most fields of most rows are unused, and a member that is left out reads as unused.
-    private static readonly JsonSerializerOptions s_terse = new(JsonHelper.Options)
+    private static readonly JsonSerializerOptions Terse = new(JsonHelper.Options)
     {
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
@@ -24,7 +24,7 @@ internal static class TableFiles
     };
 
     public static IEnumerable<(string FileName, byte[] Json)> Shared(TableSet tables) =>
-        s_languageIndependent.Select(table => Write(table.Name, tables.AllRows.Where(table.IsInstanceOfType)));
+        LanguageIndependent.Select(table => Write(table.Name, tables.AllRows.Where(table.IsInstanceOfType)));
 
     public static IEnumerable<(string FileName, byte[] Json)> Texts(
         TableSet tables, ApplicationManager.ELanguage language, Translation translation)
@@ -52,7 +52,7 @@ internal static class TableFiles
         string table, IEnumerable<object> rows, ApplicationManager.ELanguage? language = null)
     {
         var file = new Dictionary<string, object[]> { [DataTable.RowsMember(table)] = [.. rows] };
-        return (DataTable.FileName(table, language), JsonSerializer.SerializeToUtf8Bytes(file, s_terse));
+        return (DataTable.FileName(table, language), JsonSerializer.SerializeToUtf8Bytes(file, Terse));
     }
 
     private static void LeaveOutEmptyTexts(JsonTypeInfo type)

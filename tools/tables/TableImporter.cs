@@ -29,6 +29,9 @@ public sealed class TableImporter : Importer
     internal static IEnumerable<DataNode> ReadFolder(string folder) =>
         ReadFolder(new ImportContext(new SourceTree(Repository.Assets), SettingsImporter.Source), folder);
 
+    /// <summary>The game's own tables, likewise.</summary>
+    internal static TableSet ReadTables() => TableReader.Read(ReadFolder(TablesFolder));
+
     private static IEnumerable<DataNode> ReadFolder(ImportContext context, string folder) =>
         context.Files(folder, ".yaml").Select(context.ReadYaml);
 }

@@ -16,7 +16,7 @@ public sealed class UntranslatedCommand : ICommand
             throw new UsageException($"the languages are {string.Join(", ", Enum.GetNames<ApplicationManager.ELanguage>())}");
         }
 
-        var tables = TableReader.Read(TableImporter.ReadFolder(TableImporter.TablesFolder));
+        var tables = TableImporter.ReadTables();
         var translation = new Translation(TableImporter.ReadFolder(Translation.FolderOf(language)));
         foreach (var text in translation.Missing(tables))
         {

@@ -1,6 +1,6 @@
 namespace Orvo.Tests;
 
-public class AnimatorTests
+public sealed class AnimatorTests
 {
     private const string Box = """
         - name: Box

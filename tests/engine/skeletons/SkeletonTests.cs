@@ -1,6 +1,6 @@
 namespace Orvo.Tests;
 
-public class SkeletonTests
+public sealed class SkeletonTests
 {
     private const string Animations = """
         animations:
@@ -89,7 +89,10 @@ public class SkeletonTests
     public void ASwappedRigKeepsSkinAnimationListenersAndFollowers()
     {
         using var run = TestRun.With("""
-            - { name: Figure, x: 1000, SkeletonRenderer: { flipX: true }, children: [{ name: Lamp, BoneFollower: { bone: hips } }] }
+            - name: Figure
+              x: 1000
+              SkeletonRenderer: { flipX: true }
+              children: [{ name: Lamp, BoneFollower: { bone: hips } }]
             """);
         var (figure, heard) = (run.Find<SkeletonRenderer>("Figure"), new List<string>());
         (figure.Rig, figure.Visible) = (_rig, false);

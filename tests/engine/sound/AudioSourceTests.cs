@@ -26,7 +26,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(true, 1)]
     [InlineData(false, 1)]
     [InlineData(false, 2)]
-    public void A_clip_ends_on_the_unscaled_clock_with_or_without_a_device(bool hasDevice, float pitch)
+    public void AClipEndsOnTheUnscaledClockWithOrWithoutADevice(bool hasDevice, float pitch)
     {
         _run.Runtime.Mixer = hasDevice ? new Mixer() : null;
         Time.Scale = 0;
@@ -39,7 +39,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_never_dips_and_plays_out_when_it_is_no_longer_one()
+    public void ALoopNeverDipsAndPlaysOutWhenItIsNoLongerOne()
     {
         _source.Loop = true;
         _source.Play();
@@ -51,7 +51,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_paused_clip_is_silent_and_goes_on_from_where_it_was()
+    public void APausedClipIsSilentAndGoesOnFromWhereItWas()
     {
         _source.Play();
         Hear(.5);
@@ -63,7 +63,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_stops_the_clip_and_the_one_shots_without_a_click()
+    public void DeactivatingStopsTheClipAndTheOneShotsWithoutAClick()
     {
         _source.Volume = .5f;
         _source.Play();
@@ -83,7 +83,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(500, .0625, .25)]
     [InlineData(-500, .25, .0625)]
     [InlineData(1200, 0, 0)]
-    public void A_source_with_a_range_fades_and_pans_with_its_place(float x, float left, float right)
+    public void ASourceWithARangeFadesAndPansWithItsPlace(float x, float left, float right)
     {
         _source.Range = 1000;
         _source.Owner.Position = new Vector3(x, 0, 300);
@@ -92,7 +92,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_pile_of_sounds_stays_within_range_and_the_level_recovers()
+    public void APileOfSoundsStaysWithinRangeAndTheLevelRecovers()
     {
         Enumerable.Range(0, 100).ToList().ForEach(_ => _source.PlayOneShot(_clip));
         Assert.InRange(Hear(1).Max(frame => frame.X), .7f, 1);

@@ -1,6 +1,6 @@
 namespace Orvo.Tests;
 
-public class TextLayoutTests
+public sealed class TextLayoutTests
 {
     [Theory]
     [InlineData("a well-worn path", "a |well-|worn |path")]

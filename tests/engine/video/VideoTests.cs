@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvo.Tests;
 
-public class VideoTests
+public sealed class VideoTests
 {
     private const string TwoShots = """
         shots:

@@ -2,7 +2,7 @@ using R3;
 
 namespace Orvo.Tests;
 
-public class ControlTests
+public sealed class ControlTests
 {
     [Theory]
     [InlineData("", "", 1)]
@@ -116,7 +116,7 @@ public class ControlTests
         run.Tap("Place");
         run.Host.Send(InputEvent.ForText("9"));
         run.Tap(run.Point("List", 0.5f, 0.1f));
-        Assert.Equal(("Gym", "1"), (run.Find<Text>("Label").Value, run.Find<Text>("Field").Value));
+        Assert.Equal(("Gym", "1"), (run.TextOf("Label"), run.TextOf("Field")));
         Assert.False(run.Find("List").ActiveSelf);
     }
 }

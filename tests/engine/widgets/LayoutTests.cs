@@ -1,6 +1,6 @@
 namespace Orvo.Tests;
 
-public class LayoutTests
+public sealed class LayoutTests
 {
     [Theory]
     [InlineData("anchor: top-left, at: [40, -40], size: [300, 80]", 1920, 1080, 40, 960, 340, 1040)]

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvo.Tests;
 
-public class WidgetPainterTests
+public sealed class WidgetPainterTests
 {
     /// <summary>The brightness of the quarters: upper left, upper right, lower left, lower right.</summary>
     [Theory]

@@ -10,8 +10,6 @@ internal static class Menus
 
     public static InGameSaveData Slot(int index) => SaveManager.Instance.InGameSaveDatas[index];
 
-    public static string TextAt(this GameRun game, string path) => game.Find(path).Require<Text>().Value;
-
     public static GameRun ToMainMenu(this GameRun game) => game.Enter(EScene.MainMenu).Settle(Main.MainMenuSelectUI);
 
     /// <summary>Until the panel takes input and its list has found its focus.</summary>

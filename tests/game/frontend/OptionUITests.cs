@@ -33,12 +33,12 @@ public sealed class OptionUITests
     {
         using var game = new TestGame();
         game.Boot().ToMainMenu().Open("OptionButton", game.UI.OptionUI);
-        Assert.Equal("Yes", game.TextAt("FullScreenSelector/ValueText"));
-        Assert.Equal("1280 X 720", game.TextAt("ResolutionSelector/ValueText"));
+        Assert.Equal("Yes", game.TextOf("FullScreenSelector/ValueText"));
+        Assert.Equal("1280 X 720", game.TextOf("ResolutionSelector/ValueText"));
 
         game.Press(Key.Right).WaitFor(game.UI.OptionUI);
         Assert.True(game.Host.IsFullScreen);
-        Assert.Equal("No", game.TextAt("FullScreenSelector/ValueText"));
+        Assert.Equal("No", game.TextOf("FullScreenSelector/ValueText"));
         Assert.False(game.Find("ResolutionSelector").ActiveSelf);
     }
 }

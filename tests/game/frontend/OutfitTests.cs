@@ -13,7 +13,7 @@ public sealed class OutfitTests
         using var game = TestGame.Booted();
         game.ToMainMenu().Open("DownLoadContentButton", Menus.Main.MainMenuDownLoadContentUI);
         game.Press([.. Enumerable.Repeat(Key.Right, page), Key.E]);
-        Assert.Equal(title, game.Find<Text>("SkinNameText").Value);
+        Assert.Equal(title, game.TextOf("SkinNameText"));
         game.Press(Key.Q).Settle(Menus.Main.MainMenuSelectUI);
 
         game.NewGame().Enter(SceneSettingManager.EScene.Test);

@@ -33,7 +33,7 @@ public sealed class SaveLoadUITests
 
             game.OpenSaveView().Press(Key.Down, Key.E);
             Assert.Equal(0, Time.Scale);
-            Assert.StartsWith("Played 25:00:", game.TextAt("Slot1/PlayTimeText"));
+            Assert.StartsWith("Played 25:00:", game.TextOf("Slot1/PlayTimeText"));
             game.Press(Key.Q);
             Assert.Equal(1, Time.Scale);
         }
@@ -61,7 +61,7 @@ public sealed class SaveLoadUITests
         Directory.CreateDirectory(saves.OrvoSaveData.FilePath);
 
         game.OpenSaveView().Press(Key.E).Answer(Key.E).WaitFor(game.UI.AlarmBoxUI);
-        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.SaveFailed), game.TextAt("AlarmText"));
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.SaveFailed), game.TextOf("AlarmText"));
         Assert.Equal(money, Menus.Slot(0).Money);
         game.ExpectError("SaveManager");
 
@@ -84,7 +84,7 @@ public sealed class SaveLoadUITests
         Assert.Empty(server.Saves);
 
         Transfer(Key.E, until: box);
-        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.NetWorkError), game.TextAt("AlarmText"));
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.NetWorkError), game.TextOf("AlarmText"));
         game.ExpectError("404");
         game.Answer(Key.Q).Settle(slots);
 
@@ -92,11 +92,11 @@ public sealed class SaveLoadUITests
         game.ExpectError("SaveToCloud success!");
         game.Open("Slot0", slots).Press(Key.Right, Key.E).Answer(Key.E).Settle(slots);
         Assert.True(Menus.Slot(0).IsEmpty);
-        Assert.Equal("", game.TextAt("Slot0/SaveTimeText"));
+        Assert.Equal("", game.TextOf("Slot0/SaveTimeText"));
 
         Transfer(Key.E, until: slots);
         game.ExpectError("LoadFromCloud success!");
-        Assert.StartsWith("2031.08.14 18:00:", game.TextAt("Slot0/SaveTimeText"));
+        Assert.StartsWith("2031.08.14 18:00:", game.TextOf("Slot0/SaveTimeText"));
 
         void Transfer(Key answer, BaseUI until)
         {

@@ -27,7 +27,7 @@ public sealed class TestUITests
         string Execute(string page, string typed)
         {
             game.Click($"Open{page}").Find($"TestUI/Panels/{page}/IdField").Require<InputField>().Value = typed;
-            return game.Click($"TestUI/Panels/{page}/ExecuteButton").TextAt("AlermText");
+            return game.Click($"TestUI/Panels/{page}/ExecuteButton").TextOf("AlermText");
         }
     }
 }

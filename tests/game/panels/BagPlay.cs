@@ -33,10 +33,4 @@ internal static class BagPlay
         string.Join(' ', Bag.DisposalItems.Select(item => item?.ItemData.ItemID["Item_".Length..] ?? "-"));
 
     public static void Clear(string questID) => QuestManager.Instance.ClearQuest(questID);
-
-    public static string TextOf(this GameRun game, string path) => game.Find<Text>(path).Value;
-
-    public static bool IsShown(this GameRun game, string path) => game.Find(path).ActiveInHierarchy;
-
-    public static GameRun PointAt(this GameRun game, string path) => game.PointAt(game.Find<Rect>(path).ScreenPointAt(new(0.5f)));
 }

@@ -38,7 +38,7 @@ public sealed class DialoguePanelTests
         game.Wait(2);
 
         Assert.False(game.Find("LeftPortrait").ActiveSelf);
-        Assert.Equal(Line, game.Find<Text>("DialogueUI/DialogueText").Value);
+        Assert.Equal(Line, game.TextOf("DialogueUI/DialogueText"));
     }
 
     [Fact]
@@ -75,6 +75,7 @@ public sealed class DialoguePanelTests
     private static Routine Say(GameRun game)
     {
         game.UI.DialogueUI.Show();
-        return game.UI.StartRoutine(game.UI.DialogueUI.SingleDialogueCoroutine(DialogueUI.EDialogueBoxType.Left, "Oyla", Line, false));
+        return game.UI.StartRoutine(
+            game.UI.DialogueUI.SingleDialogueCoroutine(DialogueUI.EDialogueBoxType.Left, "Oyla", Line, false));
     }
 }

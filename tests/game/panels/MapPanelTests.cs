@@ -3,7 +3,7 @@ using static Orvo.Game.SceneSettingManager;
 
 namespace Orvo.Tests;
 
-public class MapPanelTests
+public sealed class MapPanelTests
 {
     private const string TutorialRead = OrvoDefine.UniqueQuestID.MapTutorialQuestID;
 
@@ -32,7 +32,7 @@ public class MapPanelTests
     public void FloorsAppearWithTheirSwitchAndTheMapOpensOnThePlayers()
     {
         using var game = TestGame.In(EScene.Test, TutorialRead, "Q_Test_Map");
-        bool Shows(string name) => game.Find($"MapUI/{name}").ActiveInHierarchy;
+        bool Shows(string name) => game.IsShown($"MapUI/{name}");
 
         game.Press(Key.M).WaitFor(game.UI.MapUI).Press(Key.Down);
         Assert.Equal((true, false), (Shows("Map_Test/Floor0"), Shows("DownButton")));
@@ -52,14 +52,15 @@ public class MapPanelTests
     {
         using var game = TestGame.In(EScene.Test, TutorialRead, "Q_Test_Key");
         var panel = game.UI.MapUI;
-        Scenes.Add(TestRun.Objects("{ name: Earlier, active: false, MapSceneImage: { scene: Police, clearQuestID: Q_Test_Key } }"));
+        Scenes.Add(
+            TestRun.Objects("{ name: Earlier, active: false, MapSceneImage: { scene: Police, clearQuestID: Q_Test_Key } }"));
         panel.AddMap(game.Find<MapSceneImage>("Earlier"));
 
         game.Press(Key.M).WaitFor(panel);
         Assert.IsType<NoMapSceneImage>(panel.CurrentMapSceneImage);
         Assert.False(game.Find("MapUI/PlayerCorsorImage").ActiveSelf);
         game.Press(Key.Left, Key.Left);
-        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.Police), game.Find<Text>("MapUI/SceneText").Value);
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.Police), game.TextOf("MapUI/SceneText"));
         game.Click("MapUI/RightButton");
         Assert.IsType<NoMapSceneImage>(panel.CurrentMapSceneImage);
     }

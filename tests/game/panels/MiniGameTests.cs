@@ -3,7 +3,7 @@ using static Orvo.Game.CraftUI;
 
 namespace Orvo.Tests;
 
-public class MiniGameTests
+public sealed class MiniGameTests
 {
     public enum EPlay
     {
@@ -44,7 +44,7 @@ public class MiniGameTests
         game.Press(play == EPlay.Early ? [Key.Up] : []);
         while (game.StepUntil(() => stage.IsDone || (bar.DueAction != null && play != EPlay.Never), 10) && !stage.IsDone)
         {
-            var right = Enum.Parse<Key>($"{bar.DueAction}");
+            var right = PanelPlayer.KeyOf(bar.DueAction!.Value);
             var wrong = right == Key.Up ? Key.Down : Key.Up;
             game.Press(play switch { EPlay.Wrong => [wrong], EPlay.RightThenWrong => [right, wrong], _ => [right] });
         }

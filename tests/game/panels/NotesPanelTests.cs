@@ -2,7 +2,7 @@ using Orvo.Game;
 
 namespace Orvo.Tests;
 
-public class NotesPanelTests
+public sealed class NotesPanelTests
 {
     [Fact]
     public void OpensOnTheNewestNoteAndScrollsByWholeRows()
@@ -10,7 +10,7 @@ public class NotesPanelTests
         using var game = Open(found: [0, 9]);
         var (panel, list) = (game.UI.NoteUI, game.Find<ScrollView>("NoteUI/List"));
         Assert.Equal(("Note_9", 128), (panel.CurrentNoteScrollItem!.NoteData.NoteID, list.Offset));
-        Assert.Equal("17%", game.Find<Text>("NoteUI/ProgressText").Value);
+        Assert.Equal("17%", game.TextOf("NoteUI/ProgressText"));
 
         game.Press([.. Enumerable.Repeat(Key.Up, 8)]).Press(Key.E).Wait(1);
         Assert.Equal((1, 64, false), (panel.CurrentNoteScrollItem.Index, list.Offset, panel.IsReading));
@@ -51,7 +51,8 @@ public class NotesPanelTests
     private static TestGame Open(int[] found)
     {
         var game = TestGame.In(SceneSettingManager.EScene.Test);
-        TestTables.Add(new SystemTextData { SystemTextID = "Long", TextValue = string.Concat(Enumerable.Repeat("One, two.\n", 24)) });
+        TestTables.Add(
+            new SystemTextData { SystemTextID = "Long", TextValue = string.Concat(Enumerable.Repeat("One, two.\n", 24)) });
         TestTables.Replace([.. Enumerable.Range(0, 12).Select(index => new NoteData
         {
             NoteID = $"Note_{index}",

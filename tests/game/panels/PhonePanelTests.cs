@@ -3,14 +3,15 @@ using static Orvo.Game.OrvoDefine.UniqueQuestID;
 
 namespace Orvo.Tests;
 
-public class PhonePanelTests
+public sealed class PhonePanelTests
 {
     [Fact]
     public void StartsUpOnceAndOffersTheContactsMet()
     {
         using var game = Open(PhoneKestroQuestID, PhoneQuilloQuestID, PhoneTovikQuestID);
         var phone = game.UI.PhoneUI;
-        Assert.Equal(["Nuvia", "Tovik", "Quillo"], phone.Owner.GetAllInChildren<PhoneScrollItem>().Select(row => row.NameText.Value));
+        Assert.Equal(
+            ["Nuvia", "Tovik", "Quillo"], phone.Owner.GetAllInChildren<PhoneScrollItem>().Select(row => row.NameText.Value));
         game.Press(Key.Up);
         Assert.Equal(4, phone.CurrentPhoneScrollItem!.Index);
 
@@ -28,7 +29,7 @@ public class PhonePanelTests
         var start = game.Host.Seconds;
         game.Press(Key.E, Key.Q).WaitUntil(() => game.UI.DialogueUI.IsCurrentUI, "the call");
         Assert.Equal(seconds, game.Host.Seconds - start, 0.2);
-        Assert.Equal(shown, game.Find<Text>("PhoneUI/CallingText").Value);
+        Assert.Equal(shown, game.TextOf("PhoneUI/CallingText"));
 
         game.WaitUntil(() => !game.Press(Key.E).UI.DialogueUI.IsCurrentUI, "the end of the talk");
         game.WaitUntil(() => !game.UI.PhoneUI.IsCalling, "hanging up").Click("PhoneUI/QButton").WaitFor(game.UI.MainUI);
@@ -41,7 +42,7 @@ public class PhonePanelTests
         using var game = Open("Q_Test_Key");
         Assert.False(game.Click("PhoneUI/Contact0").UI.PhoneUI.IsCalling);
         game.Click("PhoneUI/Contact0").Wait(1);
-        Assert.Equal("Nuvia", game.Find<Text>("PhoneUI/CallingText").Value);
+        Assert.Equal("Nuvia", game.TextOf("PhoneUI/CallingText"));
         game.Press(PadButton.South).WaitUntil(() => game.UI.DialogueUI.IsCurrentUI, "the call", seconds: 0.2);
     }
 

@@ -14,17 +14,25 @@ public sealed class QuickTimePanelTests
         using var game = TestGame.Booted();
         var check = game.UI.QuickTimeEventUI;
         var running = game.UI.StartRoutine(check.QuickTimeEventCoroutine(QuickTimeEventUI.EQuickTimeEventLevel.Level3));
-        Key[] keys = [.. check.Arrows.Select(StoryGame.KeyOf)];
+        Key[] keys = [.. check.Arrows.Select(PanelPlayer.KeyOf)];
         var other = keys[2] is Key.Up or Key.Down ? Key.Left : Key.Up;
 
         game.Press(keys[..2]);
-        _ = play switch
+        switch (play)
         {
-            "too slow" => game.Wait(2),
-            "wrong" => game.Press(other),
-            "two at once" => Together(game, keys[2], Enum.Parse<PadButton>($"{other}")),
-            _ => game.Wait(1.5),
-        };
+            case "too slow":
+                game.Wait(2);
+                break;
+            case "wrong":
+                game.Press(other);
+                break;
+            case "two at once":
+                Together(game, keys[2], Enum.Parse<PadButton>($"{other}"));
+                break;
+            default:
+                game.Wait(1.5);
+                break;
+        }
         game.Press(keys[2]).WaitUntil(() => running.IsDone, "the verdict", 1.1);
 
         Assert.Equal((passes, false), (check.Result, check.IsCurrentUI));
@@ -45,9 +53,9 @@ public sealed class QuickTimePanelTests
     }
 
     // Two keys would merge into one direction, as a stick's diagonal does.
-    private static GameRun Together(GameRun game, Key key, PadButton button)
+    private static void Together(GameRun game, Key key, PadButton button)
     {
         game.Host.Send(InputEvent.ForPad(button, down: true));
-        return game.Press(key).Release(button);
+        game.Press(key).Release(button);
     }
 }

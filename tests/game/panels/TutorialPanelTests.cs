@@ -43,7 +43,7 @@ public sealed class TutorialPanelTests
         history.Show();
 
         game.WaitFor(history).Press(Key.Right, Key.Up);
-        Assert.Equal(("Tutorial_51", "2/2"), (history.TutorialID, game.Find<Text>("TutorialPageText").Value));
+        Assert.Equal(("Tutorial_51", "2/2"), (history.TutorialID, game.TextOf("TutorialPageText")));
         game.Press(Key.Down);
         Assert.Equal(("Tutorial_4", 0), (history.TutorialID, history.CursorIdx));
     }

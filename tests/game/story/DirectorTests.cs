@@ -4,7 +4,7 @@ using static Orvo.Tests.StoryGame;
 
 namespace Orvo.Tests;
 
-public class DirectorTests
+public sealed class DirectorTests
 {
     [Theory]
     [InlineData("", "", "Q_Test_Key")]
@@ -73,8 +73,7 @@ public class DirectorTests
     public void ADoorAnswersToKeyPadAndPointer()
     {
         using var game = With("{ use: door, to: There/Back }");
-        string Room() => game.Wait(0.1).WaitUntilFree().Wait(0.3).Player.PathCheckController.PathManager!.Name;
-
+        string Room() => game.Wait(0.1).WaitUntilFree().Wait(0.3).Room()!;
         game.Press(Key.E);
         Assert.Equal("There", Room());
         game.Press(PadButton.South);
@@ -94,7 +93,7 @@ public class DirectorTests
         game.Press(Key.E).WaitFor(game.UI.DialogueUI).Read();
         game.WalkTo("Quest").Use("Here/Door").WaitUntilFree();
 
-        Assert.Equal("There", game.Player.PathCheckController.PathManager!.Name);
+        Assert.Equal("There", game.Room());
     }
 
     [Fact]

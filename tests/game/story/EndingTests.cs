@@ -9,7 +9,8 @@ public sealed class EndingTests
     [InlineData("Q_3490", "Ending_Normal", "Music_Credits", "23")]
     [InlineData("Q_3490 Q_3492 Q_3042 Q_Police_Wound", "Ending_Good", "Music_CreditsTrue", "24")]
     [InlineData("Q_3490 Q_3492 Q_3042", "Ending_GoodPlus", "Music_CreditsTrue", "24 25")]
-    public void FromTheRoofEachEndingLeadsThroughTheCreditsToTheMenu(string quests, string video, string music, string achievements)
+    public void FromTheRoofEachEndingLeadsThroughTheCreditsToTheMenu(
+        string quests, string video, string music, string achievements)
     {
         using var game = TestGame.In(EScene.Gym, quests.Split(' '));
         var scenes = SceneSettingManager.Instance;
@@ -18,9 +19,11 @@ public sealed class EndingTests
         ReadUntil(game.PlaceAt("Roof/Hatch"), () => game.UI.VideoUI.IsPlaying);
         var clip = game.Find<VideoPlayer>("VideoUI/VideoPlayer").Clip!;
         Assert.Equal(video, clip.Name);
-        Assert.All(DatabaseManager.Instance.GetVideoDataList(video), row => Assert.True(VideoUI.ToSeconds(row.EndTime) < clip.Length));
+        Assert.All(
+            DatabaseManager.Instance.GetVideoDataList(video), row => Assert.True(VideoUI.ToSeconds(row.EndTime) < clip.Length));
 
-        game.WaitUntil(() => scenes is { CurrentScene: EScene.Credit, IsSceneMoving: false }, "the credits", clip.Length + 10).Wait(5);
+        game.WaitUntil(() => scenes is { CurrentScene: EScene.Credit, IsSceneMoving: false }, "the credits", clip.Length + 10)
+            .Wait(5);
         var source = game.Find<AudioSource>("Credits");
         Assert.Equal((music, true, false), (source.Clip?.Name, source.IsPlaying, game.UI.MainUI.Owner.ActiveSelf));
 

@@ -3,7 +3,7 @@ using static Orvo.Tests.StoryGame;
 
 namespace Orvo.Tests;
 
-public class GraphTests
+public sealed class GraphTests
 {
     private const string Bench = "{ use: talk, id: Dialogue_Test_Choice, quest: Q_Test_Told, EventDialogue: { canClose: true } }";
     private const string Slides = "{ use: cutscene, id: Cutscene_Test, once: false, quest: Q_Test_Told, to: There/Back }";
@@ -108,7 +108,7 @@ public class GraphTests
     private static void AssertTheCutsceneWasTold(TestGame game)
     {
         Assert.True(IsClear("Q_Test_Slide") && IsClear("Q_Test_Told"));
-        Assert.Equal("There", game.Player.PathCheckController.PathManager!.Name);
+        Assert.Equal("There", game.Room());
         Assert.True(game.Player.IsAttackable);
         Assert.Equal(1, Time.Scale);
     }

@@ -12,7 +12,7 @@ public sealed class GymTests
     private static GymMonsterController GymWarden => The<GymMonsterController>("GymWarden");
 
     [Fact]
-    public void Walking_straight_across_the_court_is_fatal()
+    public void WalkingStraightAcrossTheCourtIsFatal()
     {
         using var game = At("Court/Entrance");
         game.Hold(Key.Right).WaitUntil(() => game.Player.IsCareful, "his rounds").Wait(5).Press(Key.E);
@@ -21,7 +21,7 @@ public sealed class GymTests
     }
 
     [Fact]
-    public void The_lit_mirror_stops_the_countdown_and_opens_the_doors()
+    public void TheLitMirrorStopsTheCountdownAndOpensTheDoors()
     {
         using var game = TrappedInLibrary();
         Hold(game, "Library/Sheet", "Q_Gym_Sheet");
@@ -40,7 +40,7 @@ public sealed class GymTests
     [InlineData("Library/ToChanging", false)]
     [InlineData("Library/Sheet", false)]
     [InlineData("Library/Cabinet", true)]
-    public void When_the_library_door_gives_he_has_her_wherever_she_is(string spot, bool isDraggedOut)
+    public void WhenTheLibraryDoorGivesHeHasHerWhereverSheIs(string spot, bool isDraggedOut)
     {
         using var game = TrappedInLibrary();
         var door = The<IronDoorController>("IronDoor");
@@ -51,7 +51,8 @@ public sealed class GymTests
         game.WaitUntil(() => door.CompareState(IronDoorController.EState.Bronken), "the door to give", 1);
         var wasSeized = false;
         game.WaitUntil(
-            () => (wasSeized |= game.Player.CurrentState is PlayerController.PlayerStateCapturedKiller) || game.UI.PausedUI.Owner.ActiveSelf,
+            () => (wasSeized |= game.Player.CurrentState is PlayerController.PlayerStateCapturedKiller)
+                || game.UI.PausedUI.Owner.ActiveSelf,
             "the end");
 
         Assert.Equal(isDraggedOut, wasSeized);
@@ -62,13 +63,13 @@ public sealed class GymTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_last_run_is_won_by_running_and_lost_by_walking(bool runs)
+    public void TheLastRunIsWonByRunningAndLostByWalking(bool runs)
     {
         using var game = OnTheCatwalk();
         game.Hold(runs ? [Key.Right, Key.LeftShift] : [Key.Right]).WaitFor(game.UI.DialogueUI).Read();
         if (runs)
         {
-            var skylight = Scenes.FindObject("Rafters/Skylight")!;
+            var skylight = game.Find("Rafters/Skylight");
             game.WaitUntil(() => game.Player.Owner.X > skylight.X - 200, "the skylight", 40).Press(Key.E).Wait(1);
             Assert.Equal("Roof", game.Room());
         }
@@ -79,7 +80,7 @@ public sealed class GymTests
     }
 
     [Fact]
-    public void The_water_takes_her_if_she_stays()
+    public void TheWaterTakesHerIfSheStays()
     {
         using var game = OnTheCatwalk();
         Assert.True(game.Wait(40).Player.IsControllable);
@@ -91,11 +92,11 @@ public sealed class GymTests
     [InlineData("Closed", "Q_Gym_Axe")]
     [InlineData("Open", "Q_Gym_Axe", "Q_Gym_HeartOpen")]
     [InlineData("Ashes", "Q_Gym_Axe", "Q_Gym_HeartOpen", "Q_Gym_Asleep", "Q_Gym_HeartStilled")]
-    public void A_loaded_game_finds_the_heart_as_it_was_left(string animation, params string[] quests)
+    public void ALoadedGameFindsTheHeartAsItWasLeft(string animation, params string[] quests)
     {
         using var game = At("Heart/Save", quests);
 
-        var shown = Scenes.FindObject("Heart")!.GetAllInChildren<SkeletonRenderer>().Where(figure => figure.IsLive);
+        var shown = game.Find("Heart").GetAllInChildren<SkeletonRenderer>().Where(figure => figure.IsLive);
 
         Assert.Equal(animation, Assert.Single(shown).AnimationName);
     }

@@ -3,7 +3,7 @@ using static Orvo.Tests.StoryGame;
 
 namespace Orvo.Tests;
 
-public class HidingTests
+public sealed class HidingTests
 {
     [Fact]
     public void TheFirstHidingTeachesAndTheKeyThatClosesTheLessonKeepsHerIn()
@@ -36,7 +36,8 @@ public class HidingTests
     {
         using var game = HiddenFromAHunt("B");
 
-        while (game.WaitUntil(() => game.UI.QuickTimeEventUI.Arrows.Count > 0 || !game.Killer.IsChasing, "the hunt").Killer.IsChasing)
+        var (check, killer) = (game.UI.QuickTimeEventUI, game.Killer);
+        while (game.WaitUntil(() => check.Arrows.Count > 0 || !killer.IsChasing, "the hunt").Killer.IsChasing)
         {
             game.PassCheck();
         }

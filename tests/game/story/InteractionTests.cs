@@ -3,7 +3,7 @@ using static Orvo.Tests.StoryGame;
 
 namespace Orvo.Tests;
 
-public class InteractionTests
+public sealed class InteractionTests
 {
     [Fact]
     public void AContainerIsEmptiedOnlyByTakingAndItsTwinWithIt()
@@ -96,10 +96,17 @@ public class InteractionTests
             Assert.True(frame < 3000, "The crafting does not end.");
             if (answers && game.UI.CraftUI.Owner.ActiveSelf && game.UI.CraftUI.DueAction is { } arrow)
             {
-                game.Press(KeyOf(arrow));
+                game.Press(PanelPlayer.KeyOf(arrow));
             }
 
-            _ = game.UI.DialogueUI.IsCurrentUI ? game.Press(Key.E) : game.Wait(1.0 / 60);
+            if (game.UI.DialogueUI.IsCurrentUI)
+            {
+                game.Press(Key.E);
+            }
+            else
+            {
+                game.Step();
+            }
         }
 
         Assert.Equal(crafted, IsClear("Q_Test_Crafted"));

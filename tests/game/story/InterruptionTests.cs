@@ -3,7 +3,7 @@ using static Orvo.Tests.StoryGame;
 
 namespace Orvo.Tests;
 
-public class InterruptionTests
+public sealed class InterruptionTests
 {
     [Theory]
     [InlineData("use: look, id: Dialogue_Test_Line", 0.5)]

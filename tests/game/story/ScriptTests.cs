@@ -4,10 +4,11 @@ using static Orvo.Tests.StoryGame;
 namespace Orvo.Tests;
 
 /// <summary>The chapters' scripts, played by stand-ins on a bare stage.</summary>
-public class ScriptTests
+public sealed class ScriptTests
 {
     private const string Library = """
-        EventGymStartLibrary: { gymMonsterController: GymWarden, appearMonsterWaypoint: Here/WestEnd, cabinetMonsterWaypoint: Near,
+        EventGymStartLibrary: {
+          gymMonsterController: GymWarden, appearMonsterWaypoint: Here/WestEnd, cabinetMonsterWaypoint: Near,
           coroutineController: Clock, ironDoorController: IronDoor, dialogueID: Dialogue_Test_Line, limitTime: 3,
           isPlayOnceInScene: true }
         """;

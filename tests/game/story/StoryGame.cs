@@ -1,5 +1,4 @@
 using Orvo.Game;
-using static Orvo.Game.QuickTimeEventUtility;
 
 namespace Orvo.Tests;
 
@@ -61,8 +60,6 @@ internal static class StoryGame
     public static GameRun PassCheck(this GameRun game)
     {
         var check = game.WaitForCheck().UI.QuickTimeEventUI;
-        return game.Press([.. check.Arrows.Select(KeyOf)]).WaitUntil(() => !check.IsCurrentUI, "the verdict");
+        return game.Press([.. check.Arrows.Select(PanelPlayer.KeyOf)]).WaitUntil(() => !check.IsCurrentUI, "the verdict");
     }
-
-    public static Key KeyOf(EQuickTimeEventAction arrow) => Enum.Parse<Key>(arrow.ToString());
 }

@@ -24,7 +24,7 @@ public sealed class KillerTests
 
         game.Until<MonsterStateKilledIdle>().Until<PlayerStateNone>();
         Assert.True(game.UI.PausedUI.IsCurrentUI);
-        Assert.False(Scenes.FindObject("Boiler/Playground")!.ActiveSelf);
+        Assert.False(game.Find("Boiler/Playground").ActiveSelf);
     }
 
     [Fact]
@@ -112,7 +112,14 @@ public sealed class KillerTests
             game.Struggle();
         }
 
-        _ = escapes ? game.Until<MonsterStateMaze>() : game.Until<PlayerStateNone>();
+        if (escapes)
+        {
+            game.Until<MonsterStateMaze>();
+        }
+        else
+        {
+            game.Until<PlayerStateNone>();
+        }
         Assert.Equal((escapes, escapes), (game.Player.IsControllable, game.Killer.MeshRenderer.Visible));
         Assert.Equal(hasMace && attack != "Capture" ? 1 : 0, InventoryManager.Instance.Mace);
     }
@@ -186,7 +193,7 @@ public sealed class KillerTests
         Assert.InRange(Vector3.Distance(speaker.Owner.Position, game.Player.Owner.Position), 0, 100);
     }
 
-    private static string? Music => AudioManager.Instance.MainBGMAudioController?.AudioSource.Clip?.Name;
+    private static string? Music => AudioManager.Instance.MainBGMClip?.Name;
 
     private static void Close(PatrolMonsterWaypointGroup route)
     {

@@ -7,7 +7,7 @@ namespace Orvo.Tests;
 
 public sealed class PlayerTests
 {
-    private static readonly Vector2 s_thumb = new(640, 360);
+    private static readonly Vector2 Thumb = new(640, 360);
 
     [Fact]
     public void KeysPadAndDragWalkAndRun()
@@ -22,7 +22,7 @@ public sealed class PlayerTests
             ("both ways", () => game.Hold(Key.A), 0, "Idle_None_1"),
             ("stick", () => game.Release(Key.A, Key.D, Key.LeftShift).Push(PadAxis.LeftX, -1), -330, "Walk_None_L"),
             ("stick and trigger", () => game.Push(PadAxis.RightTrigger, 1), -720, "Run_None_L"),
-            ("press", () => game.Push(PadAxis.LeftX, 0).Push(PadAxis.RightTrigger, 0).PointerDown(s_thumb), 0, "Idle_None_1_L"),
+            ("press", () => game.Push(PadAxis.LeftX, 0).Push(PadAxis.RightTrigger, 0).PointerDown(Thumb), 0, "Idle_None_1_L"),
             ("drag 32", () => Drag(32), 0, "Idle_None_1_L"),
             ("drag 160", () => Drag(160), 330, "Walk_None"),
             ("drag 161", () => Drag(161), 720, "Run_None"),
@@ -37,7 +37,7 @@ public sealed class PlayerTests
             Assert.Equal((name, speed, animation), (name, measured, game.Player.SpineAnimationController.AnimationName));
         }
 
-        GameRun Drag(float pixels) => game.PointAt(s_thumb + new Vector2(pixels, 0));
+        GameRun Drag(float pixels) => game.PointAt(Thumb + new Vector2(pixels, 0));
     }
 
     [Fact]
@@ -78,10 +78,14 @@ public sealed class PlayerTests
         Use(Key.T, () => game.Press(PadButton.North), () => Swipe(300));
         AssertHolds(EEquipment.None, "LeftGlow");
 
-        void Use(Key key, Func<GameRun> pad, Func<GameRun> touch) =>
-            _ = device == "keys" ? game.Press(key) : device == "pad" ? pad() : touch();
+        GameRun Use(Key key, Func<GameRun> pad, Func<GameRun> touch) => device switch
+        {
+            "keys" => game.Press(key),
+            "pad" => pad(),
+            _ => touch(),
+        };
 
-        GameRun Swipe(float up) => game.PointerDown(s_thumb).PointAt(s_thumb + new Vector2(0, up)).Wait(0.05).PointerUp();
+        GameRun Swipe(float up) => game.PointerDown(Thumb).PointAt(Thumb + new Vector2(0, up)).Wait(0.05).PointerUp();
 
         void AssertHolds(EEquipment equipment, string light)
         {
@@ -143,13 +147,13 @@ public sealed class PlayerTests
     public void ARoomIsShownAndSlidesOnlyWhileSheIsInIt()
     {
         using var game = At("Hall/Centre", KillerAway);
-        var (front, playground) = (Scenes.FindObject("Hall/Front")!, Scenes.FindObject("Hall/Playground")!);
+        var (front, playground) = (game.Find("Hall/Front"), game.Find("Hall/Playground"));
         game.WalkTo("Hall/EastEnd").Wait(2);
         Assert.Equal(-0.35f * game.Player.Owner.X, front.X, tolerance: 2);
         Assert.True(playground.ActiveSelf);
 
         game.Press(Key.E).Wait(1);
         Assert.Equal(("Cellar", 0, false), (game.Room(), front.X, playground.ActiveSelf));
-        Assert.True(Scenes.FindObject("Hall/Underbar")!.ActiveInHierarchy);
+        Assert.True(game.Find("Hall/Underbar").ActiveInHierarchy);
     }
 }

@@ -19,8 +19,6 @@ internal static class WorldPlay
 
     public static T The<T>(string path) where T : class => Scenes.FindObject(path)!.GetInChildren<T>(includeInactive: true)!;
 
-    public static string? Room(this GameRun game) => game.Player.PathCheckController.PathManager?.Name;
-
     /// <summary>How far she moves in the time.</summary>
     public static float Travel(this GameRun game, double seconds)
     {
@@ -37,6 +35,6 @@ internal static class WorldPlay
     {
         var check = game.UI.QuickTimeEventUI;
         game.WaitUntil(() => check.Owner.ActiveSelf, "the check").Wait(QuickTimeEventUI.QuickTimeEventDelayTime + 0.3);
-        return game.Press([.. check.Arrows.Select(arrow => Enum.Parse<Key>(arrow.ToString()))]);
+        return game.Press([.. check.Arrows.Select(PanelPlayer.KeyOf)]);
     }
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvo.Tests;
 
-public class SpriteBakerTests
+public sealed class SpriteBakerTests
 {
     private const string Square = """<rect width="10" height="10" fill="#f00" """;
 

@@ -86,6 +86,9 @@ public sealed class ContentBuildTests : IDisposable
     private List<string> Build()
     {
         _imported = 0;
-        return new ContentBuild(_folder["assets"], _folder["out"], _folder["cache"]) { Progress = (_, total) => _imported = total }.Run();
+        return new ContentBuild(_folder["assets"], _folder["out"], _folder["cache"])
+        {
+            Progress = (_, total) => _imported = total,
+        }.Run();
     }
 }

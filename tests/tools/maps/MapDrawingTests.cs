@@ -2,7 +2,7 @@ using Orvo.Game;
 
 namespace Orvo.Tests;
 
-public class MapDrawingTests
+public sealed class MapDrawingTests
 {
     private const string Scene = """
         - use: room
@@ -20,8 +20,10 @@ public class MapDrawingTests
     {
         using var run = new TestRun();
         var map = SceneBuilder.Build([Draw("{ Attic: [0, 0, 2], Hall: [0, 1, 2] }")]).Root;
-        var hall = map.GetAllInChildren<MapPathNavigator>(includeInactive: true).Single(navigator => navigator.PathName == "Hall");
-        var marks = map.SelfAndDescendants().Where(each => each.Name == "Mark").ToLookup(mark => mark.Require<Image>().Sprite!.Name);
+        var hall = map.GetAllInChildren<MapPathNavigator>(includeInactive: true)
+            .Single(navigator => navigator.PathName == "Hall");
+        var marks = map.SelfAndDescendants().Where(each => each.Name == "Mark")
+            .ToLookup(mark => mark.Require<Image>().Sprite!.Name);
 
         Assert.Equal(hall.Rect.Width / 4, Assert.Single(marks["map/mark-save"]).LocalPosition.X, 0.1f);
         var door = Assert.Single(marks["map/mark-door"], mark => mark.Get<MapSwitchIcon>()?.SwitchID == "Switch_Test_Unlocked");
@@ -45,5 +47,6 @@ public class MapDrawingTests
 
     private static MapPlan Plan(string rooms) => MapPlan.Read("Test", Yaml.Parse($"{{ found: Q, rooms: {rooms} }}", "map"));
 
-    private static DataMap Draw(string rooms) => MapImporter.Draw(Plan(rooms), TestRun.Objects(Scene), TemplateExpander.ForGame());
+    private static DataMap Draw(string rooms) =>
+        MapImporter.Draw(Plan(rooms), TestRun.Objects(Scene), TemplateExpander.ForGame());
 }

@@ -4,7 +4,7 @@ namespace Orvo.Tests;
 
 public sealed class MonkeyTests
 {
-    public MonkeyTests() => _ = TestRun.BuiltContent.Value;
+    public MonkeyTests() => TestRun.BuildContent();
 
     /// <summary>One from the menu, and one from each chapter.</summary>
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 8)];

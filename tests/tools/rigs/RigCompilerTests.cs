@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvo.Tests;
 
-public class RigCompilerTests
+public sealed class RigCompilerTests
 {
     [Theory]
     [InlineData("hips=10,20", 0, "hips", 10, 180)]

@@ -1,6 +1,6 @@
 namespace Orvo.Tests;
 
-public class RecipeTests
+public sealed class RecipeTests
 {
     [Theory]
     [InlineData("A:\n  - noise 1\n  - sine 1 200 | revreb 1 1", "test:3:", "did you mean 'reverb'")]
@@ -12,7 +12,7 @@ public class RecipeTests
     [InlineData("A: b\nb: b", "test:2:", "playing itself")]
     [InlineData("A:\n  play: noise 1\n  level: luod", "test:3:", "did you mean 'loud'")]
     [InlineData("A:\n  play: noise 1\n  lop: 2", "test:3:", "did you mean 'loop'")]
-    public void A_mistake_is_reported_at_its_line(string yaml, string place, string problem)
+    public void AMistakeIsReportedAtItsLine(string yaml, string place, string problem)
     {
         var message = Assert.Throws<ContentException>(() => Bake(yaml)).Message;
         Assert.StartsWith(place, message);
@@ -24,7 +24,7 @@ public class RecipeTests
     [InlineData("A4 Bb3", .5, 233)]
     [InlineData("A4 -:2 +12 C#4", 1.5, 554)]
     [InlineData("x2 &tune", 2, 330)]
-    public void Notes_sound_at_their_time_and_pitch(string notes, float start, int pitch)
+    public void NotesSoundAtTheirTimeAndPitch(string notes, float start, int pitch)
     {
         var yaml = $"phrases:\n  tune: C4:2 / E4\nflute: sine t f\nA:\n  tempo: 120\n  play: notes flute {notes}";
         var heard = Bake(yaml)["A"].AsSpan(Signal.Samples(start + .05f), Signal.Samples(.4f)).ToArray();
@@ -33,7 +33,7 @@ public class RecipeTests
     }
 
     [Fact]
-    public void A_loop_has_its_exact_length_and_carries_its_tail_over_the_seam()
+    public void ALoopHasItsExactLengthAndCarriesItsTailOverTheSeam()
     {
         var loop = Bake("A: { tempo: 120, loop: 2b, play: sine .6 203 | fade .1 .1 | at .7 }")["A"];
         Assert.Equal(Signal.Rate, loop.Length);
@@ -44,14 +44,14 @@ public class RecipeTests
     [Theory]
     [InlineData("sine 1 500 | gain -40")]
     [InlineData("[noise 1 | gain 30, saw 1 300]")]
-    public void Sounds_of_one_level_are_equally_loud_however_they_were_made(string play)
+    public void SoundsOfOneLevelAreEquallyLoudHoweverTheyWereMade(string play)
     {
         var samples = Bake($"A: {{ level: -20, play: {play} }}")["A"][..Signal.Samples(.9f)];
         Assert.InRange(10 * Math.Log10(samples.Average(sample => sample * sample)), -21, -19);
     }
 
     [Fact]
-    public void Variants_differ_from_each_other_but_not_between_builds_and_instruments_are_not_shipped()
+    public void VariantsDifferFromEachOtherButNotBetweenBuildsAndInstrumentsAreNotShipped()
     {
         const string Steps = "grit: noise .1\nStep: { variants: 2, play: grit }";
         var clips = Bake(Steps);
@@ -61,7 +61,7 @@ public class RecipeTests
     }
 
     [Fact]
-    public void A_recorded_wave_with_extra_chunks_is_taken_in_and_anything_else_is_refused()
+    public void ARecordedWaveWithExtraChunksIsTakenInAndAnythingElseIsRefused()
     {
         var plain = WaveHeader.Encode(44100, [.5f, -.25f], [0, 1]);
         byte[] tagged = [.. plain[..36], .. "LIST"u8, 3, 0, 0, 0, 1, 2, 3, 0, .. plain[36..]];
@@ -70,7 +70,7 @@ public class RecipeTests
     }
 
     [Fact]
-    public void No_shipped_sound_clips_or_clicks_where_its_end_meets_its_start()
+    public void NoShippedSoundClipsOrClicksWhereItsEndMeetsItsStart()
     {
         using var run = new TestRun();
         Assert.NotEmpty(Content.Names<AudioClip>());

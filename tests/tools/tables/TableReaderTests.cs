@@ -27,8 +27,14 @@ public sealed class TableReaderTests
 
         static string Figure(string id, string face, bool dim) => id == "" ? "-" : dim ? $"({id} {face})" : $"{id} {face}";
         Assert.Equal(
-            ["Oyla Left: Oyla Sad | -", "Ferla Right: (Oyla Sad) | Ferla Idle", "Kestro Right: (Oyla Sad) | (Ferla Idle)", " Middle: (Oyla Sad) | -"],
-            rows.Select(row => $"{row.CharNameID} {row.BoxType}: {Figure(row.PortraitLeftID, row.PortraitLeftAnimation, row.PortraitLeftIsDim)}"
+            [
+                "Oyla Left: Oyla Sad | -",
+                "Ferla Right: (Oyla Sad) | Ferla Idle",
+                "Kestro Right: (Oyla Sad) | (Ferla Idle)",
+                " Middle: (Oyla Sad) | -",
+            ],
+            rows.Select(row =>
+                $"{row.CharNameID} {row.BoxType}: {Figure(row.PortraitLeftID, row.PortraitLeftAnimation, row.PortraitLeftIsDim)}"
                 + $" | {Figure(row.PortraitRightID, row.PortraitRightAnimation, row.PortraitRightIsDim)}"));
     }
 
@@ -70,8 +76,8 @@ public sealed class TableReaderTests
 
         Assert.Equal(
             [("A", "Song", 0, "", "C.2"), ("A", "", 5, "Q_1", "C.3"), ("B", "", 7, "", "")],
-            tables.Rows<CutsceneData>(
-                ).Select(row => (row.CutsceneImage, row.BGM, row.BoxPositionID, row.QuestID, row.NextCutsceneID)));
+            tables.Rows<CutsceneData>()
+                .Select(row => (row.CutsceneImage, row.BGM, row.BoxPositionID, row.QuestID, row.NextCutsceneID)));
         var fade = Assert.Single(tables.Rows<CutsceneCustomData>());
         Assert.Equal(("C.3", 2f, 128), (fade.CutsceneID, fade.FadeIdleTime, fade.FadeColorGreen));
     }

@@ -5,7 +5,7 @@ namespace Orvo.Tools;
 /// <summary>Finds kinds of event, trap, killer, prop and panel that no scene uses.</summary>
 public sealed class PlacementLint : ILint
 {
-    private static readonly Type[] s_families =
+    private static readonly Type[] Families =
     [
         typeof(OrvoEvent), typeof(TrapController), typeof(TentacleTrapController), typeof(MonsterController), typeof(BaseUI),
         typeof(IronDoorController), typeof(FrontDoorAppearController), typeof(LightFlashing), typeof(PlayerEnterActionTrigger),
@@ -15,7 +15,7 @@ public sealed class PlacementLint : ILint
     public void Check(LintContext context)
     {
         var placed = context.InAllScenes<Component>().Select(component => component.GetType()).ToHashSet();
-        var kinds = HeadlessRun.GameAssembly.GetTypes().Where(type => !type.IsAbstract && s_families.Any(type.IsAssignableTo));
+        var kinds = HeadlessRun.GameAssembly.GetTypes().Where(type => !type.IsAbstract && Families.Any(type.IsAssignableTo));
         foreach (var kind in kinds.Where(kind => !placed.Contains(kind)))
         {
             context.Report("assets/scenes", 1, $"no scene has a {kind.Name}");

@@ -6,21 +6,23 @@ namespace Orvo.Tools;
 /// <summary>Finds quests that a switch, a task, a call or a map waits for and that nothing clears.</summary>
 public sealed class QuestLint : ILint
 {
-    private static readonly string[] s_clearedByScripts =
+    private static readonly string[] ClearedByScripts =
     [
         SchoolEscapeNecessaryQuestID, MonsterControllerPoliceAttackTypeQuestID, MonsterControllerMarketAttackTypeQuestID,
         MonsterControllerStationAttackTypeQuestID, MonsterControllerHospitalAttackTypeQuestID,
     ];
 
     /// <summary>Scene values that name a quest in order to look at it, not to clear it.</summary>
-    private static readonly string[] s_readingKeys = ["flagQuestID", "checkChangeQuestID", "clearQuestID"];
+    private static readonly string[] ReadingKeys = ["flagQuestID", "checkChangeQuestID", "clearQuestID"];
 
     public void Check(LintContext context)
     {
-        var tables = TableReader.Read(TableImporter.ReadFolder(TableImporter.TablesFolder));
-        var inScenes = context.InAllScenes<Component>().SelectMany(QuestsNamedBy).ToLookup(mention => s_readingKeys.Contains(mention.Key));
+        var tables = TableImporter.ReadTables();
+        var inScenes = context.InAllScenes<Component>()
+            .SelectMany(component => QuestsIn(component.Source))
+            .ToLookup(mention => ReadingKeys.Contains(mention.Key));
         var cleared = tables.AllRows.Select(ClearedBy).Concat(inScenes[false].Select(mention => mention.Quests))
-            .SelectMany(Split).Concat(s_clearedByScripts).ToHashSet();
+            .SelectMany(Split).Concat(ClearedByScripts).ToHashSet();
         var awaited = tables.AllRows.Select(row => (Quests: AwaitedBy(row), At: (DataNode?)tables.SourceOf(row)))
             .Concat(inScenes[true].Select(mention => (mention.Quests, mention.At)));
 
@@ -53,14 +55,13 @@ public sealed class QuestLint : ILint
         _ => null,
     };
 
-    private static IEnumerable<(string Key, string? Quests, DataNode? At)> QuestsNamedBy(Component component) => QuestsIn(component.Source);
-
     private static IEnumerable<(string Key, string? Quests, DataNode? At)> QuestsIn(DataNode? node) => node switch
     {
         DataList list => list.SelectMany(QuestsIn),
-        DataMap map => map.SelectMany(entry => entry.Key.EndsWith("questID", StringComparison.OrdinalIgnoreCase) && entry.Value is DataScalar id
-            ? [(entry.Key, id.Text, id)]
-            : QuestsIn(entry.Value)),
+        DataMap map => map.SelectMany(entry =>
+            entry.Key.EndsWith("questID", StringComparison.OrdinalIgnoreCase) && entry.Value is DataScalar id
+                ? [(entry.Key, id.Text, id)]
+                : QuestsIn(entry.Value)),
         _ => [],
     };
 }

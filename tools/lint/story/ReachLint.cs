@@ -10,12 +10,16 @@ public sealed class ReachLint : ILint
         foreach (var scene in context.Scenes.Values)
         {
             var reached = new HashSet<PathManager>();
-            var pending = new Queue<PathManager>(scene.GetAllInChildren<SceneStartWaypointManager>(includeInactive: true).SelectMany(RoomsNamedBy));
+            var starts = scene.GetAllInChildren<SceneStartWaypointManager>(includeInactive: true);
+            var pending = new Queue<PathManager>(starts.SelectMany(RoomsNamedBy));
             while (pending.TryDequeue(out var room))
             {
                 if (reached.Add(room))
                 {
-                    room.Owner.GetAllInChildren<OrvoEvent>(includeInactive: true).SelectMany(RoomsNamedBy).ToList().ForEach(pending.Enqueue);
+                    foreach (var next in room.Owner.GetAllInChildren<OrvoEvent>(includeInactive: true).SelectMany(RoomsNamedBy))
+                    {
+                        pending.Enqueue(next);
+                    }
                 }
             }
 

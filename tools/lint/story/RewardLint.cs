@@ -3,17 +3,20 @@ using static Orvo.Game.OrvoDefine.AchievementID;
 
 namespace Orvo.Tools;
 
-/// <summary>Finds achievements that nothing grants, notes that nothing hands over, and gallery pictures that are missing or repeated.</summary>
+/// <summary>
+/// Finds achievements that nothing grants, notes that nothing hands over, and gallery pictures that are missing or repeated.
+/// </summary>
 public sealed class RewardLint : ILint
 {
-    private static readonly string[] s_grantedByCode =
+    private static readonly string[] GrantedByCode =
     [
-        DefaultAchievementID, AllNoteAchievementID, Damage1AchievementID, Damage2AchievementID, Damage3AchievementID, Damage4AchievementID,
+        DefaultAchievementID, AllNoteAchievementID, Damage1AchievementID,
+        Damage2AchievementID, Damage3AchievementID, Damage4AchievementID,
     ];
 
     public void Check(LintContext context)
     {
-        var tables = TableReader.Read(TableImporter.ReadFolder(TableImporter.TablesFolder));
+        var tables = TableImporter.ReadTables();
         var inChapters = context.Scenes.Where(scene => scene.Key != (int)SceneSettingManager.EScene.Test)
             .SelectMany(scene => scene.Value.GetAllInChildren<OrvoEvent>(includeInactive: true))
             .Select(each => each.Source?.AsMap()["achievementID"]?.AsString());
@@ -21,7 +24,7 @@ public sealed class RewardLint : ILint
             .Concat(tables.Rows<CutsceneData>().Select(slide => slide.AchievementID))
             .Concat(inChapters)
             .SelectMany(list => list?.Split(',') ?? [])
-            .Concat(s_grantedByCode)
+            .Concat(GrantedByCode)
             .ToHashSet();
 
         var rewards = tables.Rows<AchievementData>().Select(row => (Id: row.AchievementID, Row: (object)row))

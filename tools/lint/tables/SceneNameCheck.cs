@@ -20,11 +20,16 @@ internal sealed class SceneNameCheck(NameCheck names)
         switch (node)
         {
             case DataMap map:
-                map.ToList().ForEach(entry => Visit(entry.Value, entry.Key.Contains("ID", StringComparison.Ordinal)
-                    || entry.Key.Contains("Id", StringComparison.Ordinal)));
+                foreach (var (key, value) in map)
+                {
+                    Visit(value, key.Contains("ID", StringComparison.Ordinal) || key.Contains("Id", StringComparison.Ordinal));
+                }
                 break;
             case DataList list:
-                list.ToList().ForEach(item => Visit(item, isId));
+                foreach (var item in list)
+                {
+                    Visit(item, isId);
+                }
                 break;
             case DataScalar { Text: { } ids } when isId:
                 CheckOf(ids.Split('_')[0])?.Invoke(ids, node);

@@ -5,7 +5,7 @@ public sealed class TableLint : ILint
 {
     public void Check(LintContext context)
     {
-        var names = new NameCheck(TableReader.Read(TableImporter.ReadFolder(TableImporter.TablesFolder)), context);
+        var names = new NameCheck(TableImporter.ReadTables(), context);
         new RowCheck(names).Run();
         new GraphCheck(names).Run();
         CodeNameCheck.Run(names);

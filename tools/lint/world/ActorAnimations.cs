@@ -8,7 +8,7 @@ namespace Orvo.Tools;
 /// <summary>Every animation name that an actor's code can form.</summary>
 public static class ActorAnimations
 {
-    private static readonly string[] s_held = Enum.GetNames<StateManager.EEquipment>();
+    private static readonly string[] HeldThings = Enum.GetNames<StateManager.EEquipment>();
 
     public static IEnumerable<string> PlayerSkins =>
         Enumerable.Range(1, StateManager.DefaultMaxHP).Select(hearts => string.Format(SkinFormat, hearts));
@@ -38,12 +38,12 @@ public static class ActorAnimations
     private static IEnumerable<string> PlayerForms(string name) => name switch
     {
         AnimationNameHideFormat => Filled(name, Enum.GetNames<EventHiding.EType>()),
-        AnimationNameTurnOnFormat => Filled(name, s_held.Except([nameof(StateManager.EEquipment.None)])).SelectMany(BothWays),
+        AnimationNameTurnOnFormat => Filled(name, HeldThings.Except([nameof(StateManager.EEquipment.None)])).SelectMany(BothWays),
         AnimationNameWalkCareful => BothWays(name),
         AnimationNameCapturedFormat or AnimationNameCaptured2Format or AnimationNameCaptured3Format or AnimationNameHitFormat
             or AnimationNameHit2Format or AnimationNameHit3Format or AnimationNameAttackedFormat
-            or AnimationNameTentacleHitFormat => Filled(name, s_held),
-        _ when name.Contains('{') => Filled(name, [nameof(PathManager.EState.Day), .. s_held]).SelectMany(BothWays),
+            or AnimationNameTentacleHitFormat => Filled(name, HeldThings),
+        _ when name.Contains('{') => Filled(name, [nameof(PathManager.EState.Day), .. HeldThings]).SelectMany(BothWays),
         _ => [name],
     };
 

@@ -6,7 +6,7 @@ namespace Orvo.Tools;
 /// <summary>Reads the things that Oyla can find.</summary>
 internal static class BelongingRows
 {
-    private static readonly Dictionary<string, ItemData.ETarget> s_uses = new()
+    private static readonly Dictionary<string, ItemData.ETarget> Uses = new()
     {
         ["hearts"] = ItemData.ETarget.HP,
         ["stamina"] = ItemData.ETarget.SP,
@@ -27,7 +27,7 @@ internal static class BelongingRows
     /// <summary>An item with a use is disposable. One without is a quest item.</summary>
     public static void ReadItem(TableSet tables, string id, DataNode node)
     {
-        var item = node.AsMap().Allow(["name", "text", "price", "sound", .. s_uses.Keys]);
+        var item = node.AsMap().Allow(["name", "text", "price", "sound", .. Uses.Keys]);
         var row = new ItemData
         {
             ItemID = id,
@@ -35,7 +35,7 @@ internal static class BelongingRows
             Price = item.Number("price"),
             UseSoundName = item.Text("sound"),
         };
-        foreach (var (use, value) in item.Where(entry => s_uses.ContainsKey(entry.Key)))
+        foreach (var (use, value) in item.Where(entry => Uses.ContainsKey(entry.Key)))
         {
             if (row.TargetID != "")
             {
@@ -43,7 +43,7 @@ internal static class BelongingRows
             }
 
             row.TypeID = nameof(ItemData.EType.Disposal);
-            row.TargetID = s_uses[use].ToString();
+            row.TargetID = Uses[use].ToString();
             row.Value = use == "effect" ? value.As<Effect>().ToString() : value.AsInt().ToString(CultureInfo.InvariantCulture);
         }
 

@@ -13,8 +13,8 @@ internal static class ProgressRows
     {
         var start = node is DataScalar ? ReadFlag(node) : null;
         var turns = new List<(string Flag, string Quest)>();
-        foreach (
-            var (key, value) in (node is DataScalar ? [] : node.As<DataMap[]>()).SelectMany(map => map.Allow(On, Off, "default")))
+        var written = node is DataScalar ? [] : node.As<DataMap[]>();
+        foreach (var (key, value) in written.SelectMany(map => map.Allow(On, Off, "default")))
         {
             if (key == "default")
             {

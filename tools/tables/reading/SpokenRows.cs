@@ -17,7 +17,7 @@ internal static class SpokenRows
 
     public static void ReadCalls(TableSet tables, string contact, DataNode calls)
     {
-        var index = (int)new DataScalar(contact, calls.File, calls.Line).As<Contact>();
+        var index = (int)new DataScalar(contact, calls).As<Contact>();
         foreach (var call in calls.As<DataMap[]>())
         {
             call.Allow("after", "answered", "sound", "say");

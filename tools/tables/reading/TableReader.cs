@@ -6,7 +6,7 @@ namespace Orvo.Tools;
 internal static class TableReader
 {
     // In reading order: speakers come before the scripts in which they speak.
-    private static readonly (string Name, Action<TableSet, DataNode> Read)[] s_sections =
+    private static readonly (string Name, Action<TableSet, DataNode> Read)[] Sections =
     [
         ("languages", ById((tables, id, name) =>
             tables.Add(id, new LanguageData { LanguageID = id, TextValue = name.AsString() }, name))),
@@ -29,10 +29,10 @@ internal static class TableReader
 
     public static TableSet Read(IEnumerable<DataNode> files)
     {
-        string[] names = [.. s_sections.Select(section => section.Name)];
+        string[] names = [.. Sections.Select(section => section.Name)];
         var maps = files.Select(file => file.AsMap().Allow(names)).ToList();
         var tables = new TableSet();
-        foreach (var (name, read) in s_sections)
+        foreach (var (name, read) in Sections)
         {
             foreach (var section in maps.Select(map => map[name]).OfType<DataNode>())
             {

@@ -5,7 +5,7 @@ namespace Orvo.Tools;
 /// <summary>A slide cutscene: pictures, each with the lines that are shown over it one by one.</summary>
 internal sealed class CutsceneScript(TableSet tables, string id) : Script(tables, id)
 {
-    private static readonly string[] s_boxKeys = ["at", "offset", "box", "sprite"];
+    private static readonly string[] BoxKeys = ["at", "offset", "box", "sprite"];
 
     private DataMap? _slide;
 
@@ -25,12 +25,12 @@ internal sealed class CutsceneScript(TableSet tables, string id) : Script(tables
     {
         if (step["image"] is null)
         {
-            step.Allow(["text", "bgm", "sfx", .. s_boxKeys, .. EffectKeys]);
+            step.Allow(["text", "bgm", "sfx", .. BoxKeys, .. EffectKeys]);
             AddLine(step, step.Require("text").AsString(), Stage(step));
             return;
         }
 
-        (_slide, _isSlideNew) = (step.Allow(["image", "lines", "bgm", "sfx", "fade", .. s_boxKeys, .. EffectKeys]), true);
+        (_slide, _isSlideNew) = (step.Allow(["image", "lines", "bgm", "sfx", "fade", .. BoxKeys, .. EffectKeys]), true);
         if (step["lines"] is { } lines)
         {
             ReadSteps(lines);

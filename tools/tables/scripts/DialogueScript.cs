@@ -7,7 +7,7 @@ internal sealed class DialogueScript(TableSet tables, string id) : Script(tables
 {
     private const string Narration = "text";
 
-    private static readonly string[] s_lineKeys = ["sfx", .. Effects.Keys];
+    private static readonly string[] LineKeys = ["sfx", .. Effects.Keys];
 
     private Figure _left = Figure.Nobody;
     private Figure _right = Figure.Nobody;
@@ -24,7 +24,7 @@ internal sealed class DialogueScript(TableSet tables, string id) : Script(tables
         }
 
         var (cue, text) = step.First();
-        step.Allow([cue, .. s_lineKeys]);
+        step.Allow([cue, .. LineKeys]);
         var row = cue == Narration ? Stage(Speaker.BoxSide.Middle, lit: null) : StageSpeaker(cue, step);
         row.SFX = step.Text("sfx");
         AddLine(step, text.AsString(), Complete(row));

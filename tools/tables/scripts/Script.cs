@@ -52,7 +52,7 @@ internal abstract class Script(TableSet tables, string id)
     {
         foreach (var step in steps.AsList())
         {
-            ReadStep(step as DataMap ?? new DataMap(step.File, step.Line) { ["text"] = step });
+            ReadStep(step as DataMap ?? new DataMap(step) { ["text"] = step });
         }
     }
 

@@ -17,11 +17,12 @@ internal sealed record Speaker(string Portrait, string Expression, Speaker.BoxSi
     /// <summary>A name alone is a voice; otherwise {name, portrait, expression, side}.</summary>
     public static void Read(TableSet tables, string id, DataNode node)
     {
-        var speaker = (node as DataMap ?? new DataMap(node.File, node.Line) { ["name"] = node })
+        var speaker = (node as DataMap ?? new DataMap(node) { ["name"] = node })
             .Allow("name", "portrait", "expression", "side");
         tables.Add(id, new CharNameData { CharNameID = id, TextValue = speaker.Require("name").AsString() }, node);
         tables.Speakers[id] = new Speaker(
-            speaker.Text(
-                "portrait"), speaker["expression"]?.AsString() ?? "Idle", speaker["side"]?.As<BoxSide>() ?? BoxSide.Right);
+            speaker.Text("portrait"),
+            speaker["expression"]?.AsString() ?? "Idle",
+            speaker["side"]?.As<BoxSide>() ?? BoxSide.Right);
     }
 }

@@ -51,8 +51,9 @@ public sealed class DamagedInstallTests : IDisposable
         Assert.DoesNotContain("oyla_skin", game.Player.Owner.Require<SkeletonRenderer>().Rig!.Name);
 
         game.ToMainMenu().Open("DownLoadContentButton", Menus.Main.MainMenuDownLoadContentUI).Press(Key.Right);
-        Assert.Equal("February", game.Find<Text>("SkinNameText").Value);
-        game.Errors.RemoveAll(error => error.StartsWith("The package", StringComparison.Ordinal) && error.Contains("oyla_skin_1"));
+        Assert.Equal("February", game.TextOf("SkinNameText"));
+        game.Errors.RemoveAll(
+            error => error.StartsWith("The package", StringComparison.Ordinal) && error.Contains("oyla_skin_1"));
     }
 
     public void Dispose()
@@ -73,7 +74,7 @@ public sealed class DamagedInstallTests : IDisposable
     /// <summary>Links to the built content, but for one file.</summary>
     private string Install(string damaged, Damage damage)
     {
-        var built = TestRun.BuiltContent.Value;
+        var built = TestRun.BuildContent();
         foreach (var file in Directory.GetDirectories(built).SelectMany(Directory.GetFiles))
         {
             var link = _install[Path.GetRelativePath(built, file)];

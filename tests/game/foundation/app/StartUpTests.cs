@@ -52,7 +52,8 @@ public sealed class StartUpTests
         InventoryManager.Instance.AddItem("Item_Biscuits");
 
         Assert.False(QuestManager.Instance.IsQuestClear(OrvoDefine.UniqueQuestID.LightOpenQuestID));
-        Assert.Equal((3, true, 6), (game.Vitals.CurrentHP, game.Vitals.Poisoned.IsOn, InventoryManager.Instance.DisposalItems.Length));
+        Assert.Equal(
+            (3, true, 6), (game.Vitals.CurrentHP, game.Vitals.Poisoned.IsOn, InventoryManager.Instance.DisposalItems.Length));
         Assert.All(record.DisposalItems, Assert.Null);
     }
 

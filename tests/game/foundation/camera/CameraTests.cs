@@ -16,7 +16,8 @@ public sealed class CameraTests
 
         rig.StartCaptured();
         game.Wait(3);
-        Assert.Equal((130, 280, 500), ((int)rig.Camera.OrthographicSize, MathF.Round(rig.Owner.Position.Y), MathF.Round(parallax)));
+        Assert.Equal(
+            (130, 280, 500), ((int)rig.Camera.OrthographicSize, MathF.Round(rig.Owner.Position.Y), MathF.Round(parallax)));
 
         rig.StopCaptured();
         game.Wait(3);

@@ -5,7 +5,7 @@ namespace Orvo.Tests;
 
 public sealed class InputManagerTests : IDisposable
 {
-    private static readonly Vector2 s_middle = new(640, 360);
+    private static readonly Vector2 Middle = new(640, 360);
 
     private readonly TestGame _game = TestGame.Booted();
 
@@ -19,7 +19,8 @@ public sealed class InputManagerTests : IDisposable
     [InlineData(PadButton.East, true, EAction.Dialogue, EAction.Cancel)]
     [InlineData(PadButton.South, true, EAction.Cancel, EAction.Interaction)]
     [InlineData(PadButton.Left, false, EAction.UITwoAxisLeft, EAction.OneAxisLeft)]
-    public void PadButtonsStandInForConfirmCancelAndMenuDirections(PadButton button, bool swapped, EAction pressed, EAction notPressed)
+    public void PadButtonsStandInForConfirmCancelAndMenuDirections(
+        PadButton button, bool swapped, EAction pressed, EAction notPressed)
     {
         Input.IsChangingGamePadConfirm = swapped;
         _game.Hold(button);
@@ -47,9 +48,9 @@ public sealed class InputManagerTests : IDisposable
     [InlineData(0, -31, EAction.TouchDown, false)]
     public void ASwipeIsAFortiethOfTheScreenAndEndsWhenItIsTaken(int dx, int dy, EAction swipe, bool expected)
     {
-        _game.PointerDown(s_middle);
+        _game.PointerDown(Middle);
         Assert.False(Input.GetAction(swipe));
-        _game.PointAt(s_middle + new Vector2(dx, dy));
+        _game.PointAt(Middle + new Vector2(dx, dy));
         Assert.Equal(expected, Input.GetAction(swipe));
         Input.FinishCurrentTouchInput();
         Assert.False(Input.GetAction(swipe));
@@ -62,7 +63,7 @@ public sealed class InputManagerTests : IDisposable
     public void AReleaseCountsOnceHoweverManyAskAndALateOneIsANewFirst(double[] pauses, bool[] expected) =>
         Assert.Equal(expected, pauses.Select(pause =>
         {
-            _game.Wait(pause).Click(s_middle);
+            _game.Wait(pause).Click(Middle);
             var answer = Input.GetAction(EAction.DoubleClick);
             Assert.Equal(answer, Input.GetAction(EAction.DoubleClick));
             return answer;

@@ -67,19 +67,23 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(local, _run.Saves.OrvoSaveData.SerializeToByteArray());
     }
 
-    private void Cause(string trouble) => _ = (object)(trouble switch
+    private void Cause(string trouble)
     {
-        "no address" => CloudSave.Instance.ServetrURL = "",
-        "plain HTTP" => CloudSave.Instance.ServetrURL = CloudSave.Instance.ServetrURL.Replace("https", "http"),
-        "untrusted certificate" => _server.Connect(trusted: false),
-        "wrong sign key" => _server.SignKey = "highwater",
-        "nothing uploaded" => _server.Saves.TryRemove(SavePath, out _),
-        "silent server" => (_server.IsSilent, HttpUtil.Instance.Timeout) = (true, TimeSpan.FromSeconds(0.5)),
-        "endless answer" => _server.Saves[SavePath] += new string('x', HttpUtil.MaxAnswerBytes),
-        "web page" => _server.Saves[SavePath] = "<html>Please log in</html>",
-        "empty save" => _server.Saves[SavePath] = "0\n0\n0\n0\n0\n",
-        _ => Directory.CreateDirectory(_run.FilePath + ".new"),
-    });
+        Action cause = trouble switch
+        {
+            "no address" => () => CloudSave.Instance.ServetrURL = "",
+            "plain HTTP" => () => CloudSave.Instance.ServetrURL = CloudSave.Instance.ServetrURL.Replace("https", "http"),
+            "untrusted certificate" => () => _server.Connect(trusted: false),
+            "wrong sign key" => () => _server.SignKey = "highwater",
+            "nothing uploaded" => () => _server.Saves.TryRemove(SavePath, out _),
+            "silent server" => () => (_server.IsSilent, HttpUtil.Instance.Timeout) = (true, TimeSpan.FromSeconds(0.5)),
+            "endless answer" => () => _server.Saves[SavePath] += new string('x', HttpUtil.MaxAnswerBytes),
+            "web page" => () => _server.Saves[SavePath] = "<html>Please log in</html>",
+            "empty save" => () => _server.Saves[SavePath] = "0\n0\n0\n0\n0\n",
+            _ => () => Directory.CreateDirectory(_run.FilePath + ".new"),
+        };
+        cause();
+    }
 
     private string Transfer(Action<HttpUtil.HttpRequestCallBack, HttpUtil.HttpRequestCallBack> start)
     {

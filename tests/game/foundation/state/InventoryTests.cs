@@ -8,8 +8,6 @@ public sealed class InventoryTests : IDisposable
 
     private InventoryManager Bag => _run.Bag;
 
-    private string Slots => string.Join(' ', Bag.DisposalItems.Select(item => item?.ItemData.ItemID["Item_".Length..] ?? "-"));
-
     public void Dispose() => _run.Dispose();
 
     [Fact]
@@ -23,7 +21,7 @@ public sealed class InventoryTests : IDisposable
         Bag.Money = DatabaseManager.Instance.GetItemData("Item_Water")!.Price;
         Assert.True(Bag.BuyItem("Item_Water"));
         Assert.False(Bag.BuyItem("Item_Water"));
-        Assert.Equal(("Tea Tea Tea Pears Water -", 0), (Slots, Bag.Money));
+        Assert.Equal(("Tea Tea Tea Pears Water -", 0), (BagPlay.Supplies, Bag.Money));
     }
 
     [Fact]
@@ -31,7 +29,7 @@ public sealed class InventoryTests : IDisposable
     {
         Bag.AddItemByCommand("Item_Coins,Item_Cell,Item_Mace", "1,2,1");
         Assert.False(Bag.BuyItem("Item_Mace"));
-        Assert.Equal(("- - - -", 5500, 2, 1), (Slots, Bag.Money, Bag.Flash, Bag.Mace));
+        Assert.Equal(("- - - -", 5500, 2, 1), (BagPlay.Supplies, Bag.Money, Bag.Flash, Bag.Mace));
 
         Assert.Equal(
             [true, true, false, true, false], [Bag.UseFlash(), Bag.UseFlash(), Bag.UseFlash(), Bag.UseMace(), Bag.UseMace()]);
@@ -47,7 +45,7 @@ public sealed class InventoryTests : IDisposable
     public void ACommandIsAppliedWholeOrNotAtAll(string items, string counts, bool applied, string slots)
     {
         Bag.AddItemByCommand("Item_Tea", "2");
-        Assert.Equal((applied, slots), (Bag.AddItemByCommand(items, counts), Slots));
+        Assert.Equal((applied, slots), (Bag.AddItemByCommand(items, counts), BagPlay.Supplies));
     }
 
     [Fact]
@@ -60,7 +58,9 @@ public sealed class InventoryTests : IDisposable
 
         Assert.All(used, item => Assert.True(Bag.UseItem(item)));
         Assert.False(Bag.UseItem(used[0]));
-        Assert.Equal(("Pears - - -", 3, false, true), (Slots, _run.Vitals.CurrentHP, _run.Vitals.Wounded.IsOn, _run.Vitals.Refreshed.IsOn));
+        Assert.Equal(
+            ("Pears - - -", 3, false, true),
+            (BagPlay.Supplies, _run.Vitals.CurrentHP, _run.Vitals.Wounded.IsOn, _run.Vitals.Refreshed.IsOn));
     }
 
     [Fact]
@@ -69,6 +69,6 @@ public sealed class InventoryTests : IDisposable
         Bag.AddItem(new Item(new ItemData { ItemID = "Item_Odd", TypeID = "Disposal", TargetID = "HP", Value = "plenty" }));
         Assert.False(Bag.UseItem(Bag.DisposalItems[0]));
         _run.ExpectError("Item Use Error : Item_Odd");
-        Assert.Equal("Odd - - -", Slots);
+        Assert.Equal("Odd - - -", BagPlay.Supplies);
     }
 }

@@ -19,12 +19,14 @@ public sealed class VitalsTimerTests
         var vitals = game.Vitals;
         vitals.Refreshed.ReactivePropertyTime.Value = effect == "refreshed" ? 10 : 0;
         vitals.Energized.ReactivePropertyTime.Value = effect == "energized" ? 10 : 0;
-        _ = doing switch
+        if (doing == "running")
         {
-            "running" => game.Hold(Key.Right, Key.LeftShift),
-            "paused" => game.Press(Key.Escape),
-            _ => game,
-        };
+            game.Hold(Key.Right, Key.LeftShift);
+        }
+        else if (doing == "paused")
+        {
+            game.Press(Key.Escape);
+        }
 
         vitals.CurrentSP = 500;
         game.Wait(1);

@@ -7,7 +7,11 @@ public sealed class PanelStackTests : IDisposable
     private readonly TestGame _game = TestGame.Booted();
 
     public PanelStackTests() => Scenes.Add(TestRun.Objects("""
-        - { for: { name: [Under, Over] }, name: $name, active: false, CanvasGroup: { alpha: 0, interactable: false }, CountingPanel: {} }
+        - for: { name: [Under, Over] }
+          name: $name
+          active: false
+          CanvasGroup: { alpha: 0, interactable: false }
+          CountingPanel: {}
         """));
 
     public void Dispose() => _game.Dispose();
