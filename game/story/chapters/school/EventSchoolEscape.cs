@@ -26,6 +26,10 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
     /// <summary>The second scene's way in and out: the killer enters here, and Oyla flees here.</summary>
     [SceneValue] private Waypoint? _lastMoveWaypoint;
 
+    /// <summary>Shown over the shut door as the killer throws it open.</summary>
+    [SceneValue] private SceneObject? _goOpenDoor;
+    [SceneValue] private AudioClip? _doorAudioClip;
+
     public enum EScenario
     {
         /// <summary>He screams; she runs and jumps.</summary>
@@ -92,6 +96,9 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
 
     private IEnumerator KillerSearches()
     {
+        _goOpenDoor?.SetActive(true);
+        PlayEventSound(_doorAudioClip);
+        CameraRig.StartMonsterFindShake();
         ActorSkeleton.FlipX = true;
         Actor.PlaceAt(Doorway);
         Scream(MonsterController.AnimationNameIdleScout1);
