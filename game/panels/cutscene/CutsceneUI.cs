@@ -100,12 +100,7 @@ public sealed partial class CutsceneUI : BaseUI
         }
     }
 
-    private static void SetShowingHUD(bool on)
-    {
-        var hud = UIManager.Instance.MainUI;
-        hud.SetShowingLeftTop(on);
-        hud.SetShowingAllButVitals(on);
-    }
+    private static void SetShowingHUD(bool on) => UIManager.Instance.MainUI.SetShowingAll(on);
 
     private void CloseBox()
     {

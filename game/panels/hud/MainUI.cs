@@ -38,6 +38,12 @@ public sealed partial class MainUI : BaseTextUI
 
     public void ForcedUpdateText() => UpdateText();
 
+    public void SetShowingAll(bool isShowing)
+    {
+        SetShowingLeftTop(isShowing);
+        SetShowingAllButVitals(isShowing);
+    }
+
     /// <summary>A full-screen panel leaves only the top left corner in view.</summary>
     public void SetShowingAllButVitals(bool isShowing)
     {

@@ -47,6 +47,7 @@ public sealed class EventGymFinalSpineAction : EventPathMove
         yield return Wait.Seconds(0.5f);
 
         _nuviaAudioController.PlayOneShot(_nuviaJumpAudioClip);
+        _nuviaSpineAnimationController.FlipX = false;
         _nuviaSpineAnimationController.PlayAnimation(_nuviaJumpAnimationName, false);
         yield return base.Process();
     }
