@@ -63,6 +63,11 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
             {
                 PlayFrame();
             }
+
+            if (isFarEnough == null && from == EScene.Application && _hasSeenCredits)
+            {
+                CheckAchievements();
+            }
         }
         catch (StuckException stuck)
         {
@@ -143,6 +148,19 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
         }
 
         return !isMoving && Scene == until && (until != EScene.MainMenu || _hasSeenCredits);
+    }
+
+    /// <summary>The best ending and the worst earn every achievement between them.</summary>
+    private void CheckAchievements()
+    {
+        int[] due = ending switch
+        {
+            EEndingType.GoodPlus => [.. Enumerable.Range(1, 22), 24, 25],
+            EEndingType.Good => [24, 26],
+            _ => [23, 26, 27, 28, 29],
+        };
+        var missing = due.Where(number => !SaveManager.Instance.IsAchievementClear($"Achievement_{number}")).ToList();
+        StuckException.Unless(missing.Count == 0, $"she has not earned the achievements {string.Join(", ", missing)}");
     }
 
     private void PlayFrame()
