@@ -11,9 +11,6 @@ public static class Channels
     // A slot's picture and tint.
     public const int Variant = 0, Red = 1, Green = 2, Blue = 3, Alpha = 4;
 
-    /// <summary>The variant of a slot that shows nothing.</summary>
-    public const int Hidden = -1;
-
     public static int OfBone(int bone) => bone * Stride;
 
     public static int OfSlot(int slot, int boneCount) => (boneCount + slot) * Stride;

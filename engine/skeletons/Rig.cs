@@ -12,8 +12,6 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
 
     public IReadOnlyList<string> SkinNames => Data.Skins;
 
-    private IEnumerable<RigPicture> Pictures => _data?.Slots.SelectMany(slot => slot.Pictures) ?? [];
-
     public bool HasAnimation(string name) => Data.Animations.ContainsKey(name);
 
     /// <summary>Refuses content that names an animation or a skin this rig lacks. An empty name asks for nothing.</summary>
@@ -32,8 +30,7 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
 
     public override void Preload()
     {
-        _ = Data;
-        foreach (var picture in Pictures)
+        foreach (var picture in PicturesOf(Data))
         {
             picture.Sprite.Preload();
         }
@@ -41,10 +38,12 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
 
     public override void Release()
     {
-        foreach (var picture in Pictures)
+        foreach (var picture in PicturesOf(_data))
         {
             picture.Mesh?.Release();
             picture.Sprite.Release();
         }
     }
+
+    private static IEnumerable<RigPicture> PicturesOf(RigData? data) => data?.Slots.SelectMany(slot => slot.Pictures) ?? [];
 }

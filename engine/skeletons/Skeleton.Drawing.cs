@@ -40,7 +40,7 @@ public sealed partial class Skeleton
     {
         Solve();
         canvas.Save();
-        canvas.Concat(ToSkia(_data.Placement * Matrix3x2.CreateScale(flipX ? -1 : 1, 1)));
+        canvas.Concat((_data.Placement * Matrix3x2.CreateScale(flipX ? -1 : 1, 1)).ToSkia());
         for (var i = 0; i < _data.Slots.Length; i++)
         {
             var (slot, picture) = (_data.Slots[i], Shown(i));
@@ -53,8 +53,6 @@ public sealed partial class Skeleton
 
         canvas.Restore();
     }
-
-    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     private SKColor TintOf(int slot, SKColor tint)
     {
@@ -73,7 +71,7 @@ public sealed partial class Skeleton
         }
 
         canvas.Save();
-        canvas.Concat(ToSkia(_carried[slot.Bones[0]]));
+        canvas.Concat(_carried[slot.Bones[0]].ToSkia());
         canvas.DrawImage(picture.Sprite.Image, picture.Sprite.Shape.Trim, Sampling, paint);
         canvas.Restore();
     }

@@ -145,8 +145,7 @@ public sealed partial class Skeleton
             return;
         }
 
-        var left = _fadeLeft / CrossFadeTime;
-        var share = left * left * (3 - 2 * left);
+        var share = Maths.SmoothStep(_fadeLeft / CrossFadeTime);
         for (var channel = 0; channel < _pose.Length; channel++)
         {
             if (!Channels.IsVariant(channel, _data.Bones.Length))

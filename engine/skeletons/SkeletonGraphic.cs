@@ -40,15 +40,10 @@ public sealed class SkeletonGraphic : Graphic, IAnimated
 
     public string? AnimationName => Skeleton?.Current?.AnimationName;
 
-    public string SkinName => Skeleton?.SkinName ?? "";
-
     private Skeleton? Skeleton => _skeleton ??= Skeleton.Start(_rig, _skin, _animation, _loop);
 
     /// <summary>Starts over with the initial skin and the starting animation.</summary>
     public void Initialize() => Skeleton?.Restart(_skin, _animation, _loop);
-
-    public TrackEntry Play(string animation, bool loop) =>
-        Skeleton?.Play(animation, loop) ?? new TrackEntry(animation, null, loop);
 
     void IAnimated.Animate() => Skeleton?.Advance(_unscaledTime ? Time.UnscaledDelta : Time.Delta);
 

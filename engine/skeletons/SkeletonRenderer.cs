@@ -45,8 +45,6 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
 
     public Color Color { get => _color; set => _color = value; }
 
-    public float TimeScale { get => _timeScale; set => _timeScale = value; }
-
     public TrackEntry? Current => Skeleton?.Current;
 
     public string? AnimationName => Current?.AnimationName;
@@ -62,7 +60,14 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
     public TrackEntry Play(string animation, bool loop) =>
         Skeleton?.Play(animation, loop) ?? new TrackEntry(animation, null, loop);
 
-    public void SetSkin(string skin) => Skeleton?.SetSkin(_skin = skin);
+    public void SetSkin(string skin)
+    {
+        if (Skeleton is { } skeleton)
+        {
+            _skin = skin;
+            skeleton.SetSkin(skin);
+        }
+    }
 
     void IAnimated.Animate() => Skeleton?.Advance(Time.Delta * _timeScale, Event);
 

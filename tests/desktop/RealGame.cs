@@ -39,8 +39,6 @@ public sealed class RealGame : IDisposable
     public static string Executable { get; } = Path.GetFullPath(Path.Combine(
         AppContext.BaseDirectory, "..", "..", "Orvo", new DirectoryInfo(AppContext.BaseDirectory).Name, "Orvo.dll"));
 
-    public string DataFolder => Path.Combine(_folder.FullName, "Orvo");
-
     /// <summary>What the game has written to standard error.</summary>
     public string Log
     {

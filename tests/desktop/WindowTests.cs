@@ -52,7 +52,7 @@ public sealed class WindowTests
     public void WithNoTablesItNamesTheFileInOneLineAndFails()
     {
         using var folder = new TempFolder();
-        Directory.CreateSymbolicLink(folder[Content.PackageFolder], Path.Combine(TestRun.BuiltContent.Value, Content.PackageFolder));
+        Directory.CreateSymbolicLink(folder[Content.PackageFolder], Path.Combine(TestRun.BuildContent(), Content.PackageFolder));
         using var game = new RealGame(RealGame.CopyProgramTo(folder.Path));
 
         Assert.Equal(1, game.WaitForExitCode());

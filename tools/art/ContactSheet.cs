@@ -15,10 +15,11 @@ internal static class ContactSheet
         using var font = new SKFont(SKTypeface.Default, 14);
         sprites = [.. sprites.OrderByDescending(entry => entry.Sprite.Size.Y)];
         var scale = 3f;
-        List<SKRect> cells;
-        while ((cells = Arrange(sprites, scale, font)).Exists(cell => cell.Bottom > Height || cell.Right > Width) && scale > 0.2f)
+        var cells = Arrange(sprites, scale, font);
+        while (scale > 0.2f && cells.Exists(cell => cell.Bottom > Height || cell.Right > Width))
         {
             scale *= 0.95f;
+            cells = Arrange(sprites, scale, font);
         }
 
         var bitmap = new SKBitmap(Width, (int)cells.Max(cell => cell.Bottom) + LabelHeight + Gap);

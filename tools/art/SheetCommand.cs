@@ -2,13 +2,13 @@ using SkiaSharp;
 
 namespace Orvo.Tools;
 
-/// <summary>Shows drawings as the game will have them. It builds no content, so other people's mistakes do not stop it.</summary>
+/// <summary>Shows drawings as the game will have them. It builds no content, so mistakes elsewhere do not stop it.</summary>
 public sealed class SheetCommand : ICommand
 {
     public string Name => "sheet";
 
     public string Usage =>
-        "<folder or .svg> <out.png> [--only text,text] [--finish name] [--back #rrggbb]   a labelled contact sheet of sprites";
+        "<folder or .svg> <out.png> [--only text,text] [--finish name] [--back #rrggbb] - a labelled contact sheet of sprites";
 
     public int Run(Arguments arguments)
     {

@@ -80,19 +80,23 @@ internal sealed class Figure
                 words.Remove(last);
             }
 
-            Bones = [.. Bones, words.Count is 1 or 2 && Notation.Numbers(words[^1], node) is [var x, var y]
-                ? new RigBone(prefix + name, words.Count == 2 ? Bone(words[0], node) : -1, new Vector2(x, y))
-                : throw new ContentException(node,
-                    "a bone is written \"parent x,y\", with \"trail\" after it if it hangs loose")];
+            if (words.Count is not (1 or 2) || Notation.Numbers(words[^1], node) is not [var x, var y])
+            {
+                throw new ContentException(node, "a bone is written \"parent x,y\", with \"trail\" after it if it hangs loose");
+            }
+
+            Bones = [.. Bones, new RigBone(prefix + name, words.Count == 2 ? Bone(words[0], node) : -1, new Vector2(x, y))];
         }
 
         foreach (var (name, node) in source.Limbs)
         {
-            Limbs.Add(Notation.Words(node) is [var upper, var lower, var end, var bend and ("left" or "right")]
-                && Chain([upper, lower, end], node) is var chain
-                    ? new Limb(prefix + name, chain[0], chain[1], chain[2], bend == "left" ? 1 : -1)
-                    : throw new ContentException(node,
-                        "a limb is three bones and the side it bends to: \"thigh shin foot right\""));
+            if (Notation.Words(node) is not [var upper, var lower, var end, var bend and ("left" or "right")])
+            {
+                throw new ContentException(node, "a limb is three bones and the side it bends to: \"thigh shin foot right\"");
+            }
+
+            var chain = Chain([upper, lower, end], node);
+            Limbs.Add(new Limb(prefix + name, chain[0], chain[1], chain[2], bend == "left" ? 1 : -1));
         }
 
         int[] Chain(string[] names, DataNode at)

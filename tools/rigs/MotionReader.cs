@@ -78,7 +78,7 @@ internal sealed class MotionReader(Figure figure)
 
             var words = Notation.Words(line).SelectMany(word => word == ".." ? previous : [word]).ToLookup(IsEvent);
             previous = [.. words[false]];
-            var easing = head is [_, var ease] ? new DataScalar(ease, line.File, line.Line).As<Ease>() : default;
+            var easing = head is [_, var ease] ? new DataScalar(ease, line).As<Ease>() : default;
             keys.Add(new Timeline.Key(time, easing, ReadLine(previous, line, prefix),
                 [.. words[true].Select(word => word[EventWord.Length..])]));
         }

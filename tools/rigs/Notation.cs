@@ -7,7 +7,7 @@ internal static class Notation
 
     /// <summary>"12" or "12,-3.5".</summary>
     public static float[] Numbers(string text, DataNode at) =>
-        [.. text.Split(',').Select(number => new DataScalar(number, at.File, at.Line).AsFloat())];
+        [.. text.Split(',').Select(number => new DataScalar(number, at).AsFloat())];
 
-    public static Color Colour(string text, DataNode at) => Color.FromData(new DataScalar(text, at.File, at.Line));
+    public static Color Colour(string text, DataNode at) => Color.FromData(new DataScalar(text, at));
 }

@@ -34,7 +34,10 @@ internal static class RigCompiler
             entry.Value is DataScalar line ? string.Join(' ', Notation.Words(line)) : entry.Key))
         {
             var animation = baker.Bake(reader.Read(twins.FirstOrDefault(twin => twin.Value is DataMap, twins.First()).Value, ""));
-            twins.ToList().ForEach(twin => animations[twin.Key] = animation);
+            foreach (var twin in twins)
+            {
+                animations[twin.Key] = animation;
+            }
         }
 
         var placement = Matrix3x2.CreateTranslation(-source.Origin) * Matrix3x2.CreateScale(source.Scale, -source.Scale);
@@ -65,11 +68,14 @@ internal static class RigCompiler
 
     private static RigSlot Bake(FigureSlot slot, RigSource host)
     {
-        int SkinsOf(RigPart part) => part.Words("skins") is { Length: > 0 } skins
-            ? skins.Distinct().Sum(skin => Array.IndexOf(slot.Source.Skins, skin) is var index and >= 0
-                ? slot.Source == host ? 1 << index : 0
-                : throw ContentException.Unknown(part.Place, "skin", skin, slot.Source.Skins))
-            : EverySkin;
+        int BitOf(string skin, RigPart part) => Array.IndexOf(slot.Source.Skins, skin) switch
+        {
+            < 0 => throw ContentException.Unknown(part.Place, "skin", skin, slot.Source.Skins),
+            var index => slot.Source == host ? 1 << index : 0,
+        };
+
+        int SkinsOf(RigPart part) =>
+            part.Words("skins") is { Length: > 0 } skins ? skins.Distinct().Sum(skin => BitOf(skin, part)) : EverySkin;
 
         var options = new BakeOptions("figure", Colours: slot.Source.Colours);
         var first = slot.Parts[0].Style;

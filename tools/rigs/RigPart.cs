@@ -30,8 +30,11 @@ internal sealed record RigPart(SvgSheet Sheet, SvgStyle Style, string Id)
 
         var after = Style.Own("after");
         var index = after is null ? parts.Count - 1 : parts.FindLastIndex(part => part.Slot == after);
-        parts.Insert(index >= 0 || after is null
-            ? index + 1
-            : throw ContentException.Unknown(Place, "part", after, parts.Select(part => part.Slot)), this);
+        if (index < 0 && after is not null)
+        {
+            throw ContentException.Unknown(Place, "part", after, parts.Select(part => part.Slot));
+        }
+
+        parts.Insert(index + 1, this);
     }
 }

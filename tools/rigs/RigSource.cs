@@ -121,7 +121,7 @@ internal sealed partial class RigSource
         foreach (var (word, line) in set.AsMap())
         {
             AddProduct(name.Replace(found.Value, word),
-                new DataScalar(animation.AsString().Replace(found.Value, line.AsString()), animation.File, animation.Line));
+                new DataScalar(animation.AsString().Replace(found.Value, line.AsString()), animation));
         }
     }
 

@@ -7,22 +7,25 @@ public sealed class VideoImporter : Importer
 {
     private const string SharedFolder = "videos/shared/";
 
-    public override bool Accepts(string path) => path.StartsWith("videos/") && !path.StartsWith(SharedFolder) && path.EndsWith(".yaml");
+    public override bool Accepts(string path) =>
+        path.StartsWith("videos/") && !path.StartsWith(SharedFolder) && path.EndsWith(".yaml");
 
     public override void Import(ImportContext context)
     {
         var written = context.ReadYaml().AsMap();
-        var pieces = written["import"] is { } file ? context.ReadYaml($"{SharedFolder}{file.AsString()}.yaml").AsMap() : new("", 0);
+        var pieces = written["import"] is { } file
+            ? context.ReadYaml($"{SharedFolder}{file.AsString()}.yaml").AsMap()
+            : new("", 0);
         context.Emit<VideoClip>(Path.GetFileNameWithoutExtension(context.Path), Expand(written, pieces));
     }
 
     /// <summary>A copy in which each name that stands for shots or layers has made way for them.</summary>
     private static DataMap Expand(DataMap map, DataMap pieces)
     {
-        var copy = new DataMap(map.File, map.Line);
+        var copy = new DataMap(map);
         foreach (var (key, value) in map.Where(entry => entry.Key != "import"))
         {
-            copy[key] = key is "shots" or "layers" ? Splice(value, pieces, new DataList(value.File, value.Line)) : value;
+            copy[key] = key is "shots" or "layers" ? Splice(value, pieces, new DataList(value)) : value;
         }
 
         return copy;

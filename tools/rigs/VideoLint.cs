@@ -9,7 +9,7 @@ public sealed class VideoLint : ILint
         {
             try
             {
-                _ = Content.Load<VideoClip>(name)!.Length;
+                Content.Load<VideoClip>(name)!.Check();
             }
             catch (ContentException mistake)
             {

@@ -41,7 +41,7 @@ public sealed class VideoTests
     {
         using var run = new TestRun();
         var clip = Clip("shots:\n  - layers: [{ rig: oyla, play: { 0: Walk_Dya once } }]");
-        Assert.Matches("^clip:2:.*'Walk_Day'", Assert.Throws<ContentException>(() => clip.Length).Message);
+        Assert.Matches("^clip:2:.*'Walk_Day'", Assert.Throws<ContentException>(clip.Check).Message);
     }
 
     private static VideoClip Clip(string yaml) => new(new AssetEntry("clip", DataFile.Write(Yaml.Parse(yaml, "clip"))));

@@ -38,10 +38,10 @@ internal sealed class Noise
         (u, v) = (u - cellX, v - cellY);
         var (left, top) = (Wrap((int)cellX, _columns), Wrap((int)cellY, _rows));
         var (right, bottom) = (left + 1 == _columns ? 0 : left + 1, top + 1 == _rows ? 0 : top + 1);
-        var across = u * u * (3 - 2 * u);
+        var across = Maths.SmoothStep(u);
         var upper = float.Lerp(Corner(left, top, u, v), Corner(right, top, u - 1, v), across);
         var lower = float.Lerp(Corner(left, bottom, u, v - 1), Corner(right, bottom, u - 1, v - 1), across);
-        return 1.6f * float.Lerp(upper, lower, v * v * (3 - 2 * v)) + (_finer is null ? 0 : 0.55f * _finer.At(x, y));
+        return 1.6f * float.Lerp(upper, lower, Maths.SmoothStep(v)) + (_finer is null ? 0 : 0.55f * _finer.At(x, y));
     }
 
     private static int Wrap(int cell, int count) => count == Side ? cell & (Side - 1) : (cell + (count << 12)) % count;

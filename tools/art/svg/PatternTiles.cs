@@ -35,6 +35,7 @@ internal static class PatternTiles
         var matrix = SKMatrix.CreateScale(
                 Fit(stage.TilesX, stage.Frame.Width, period.Width), Fit(stage.TilesY, stage.Frame.Height, period.Height))
             .PreConcat(placing).PreConcat(SKMatrix.CreateScale(width / tile.Width, height / tile.Height));
-        return tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), matrix);
+        return tile.ToShader(
+            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), matrix);
     }
 }

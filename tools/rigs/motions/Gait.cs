@@ -40,7 +40,7 @@ internal sealed class Gait(Gait.Style style, List<Limb> legs, float round, float
     private (Vector2 Place, float Angle) Swinging(float t, float stride)
     {
         // It leaves the ground still drifting back, and is already drawn back again as it lands.
-        var smooth = t * t * (3 - 2 * t);
+        var smooth = Maths.SmoothStep(t);
         var drift = -0.7f * stride * (1 - style.Contact) * t * (1 - t) * (1 - 2 * t)
             - style.Kick * MathF.Sin(MathF.Tau * t) * MathF.Sin(MathF.PI * t);
         var lift = MathF.Sin(MathF.PI * MathF.Pow(t, 0.75f));

@@ -53,7 +53,7 @@ internal sealed class Timeline(List<Timeline.Key> keys, float cycle, Figure figu
         Ease.Out => 1 - (1 - t) * (1 - t),
         Ease.Back => 1 + (t - 1) * (t - 1) * (2.7f * (t - 1) + 1.7f),
         Ease.Jump => 0,
-        _ => t * t * (3 - 2 * t),
+        _ => Maths.SmoothStep(t),
     };
 
     public sealed record Key(float Time, Ease Ease, Motion Pose, string[] EventNames);
