@@ -18,7 +18,7 @@ internal sealed class TextLayout
         Text = text;
         Settings = frame;
         FontSize = frame.FontSize;
-        while (!Fits() && FontSize > frame.MinFontSize)
+        while ((Overflows = !Fits()) && FontSize > frame.MinFontSize)
         {
             FontSize = Math.Max(frame.MinFontSize, FontSize - 1);
         }
@@ -32,6 +32,8 @@ internal sealed class TextLayout
     public Frame Settings { get; }
 
     public float FontSize { get; }
+
+    public bool Overflows { get; }
 
     public IReadOnlyList<ShapedText.Line> Lines => _lines;
 

@@ -49,7 +49,12 @@ public sealed class Text : Graphic, ILayout
     /// <summary>The room that the lines take.</summary>
     public Vector2 PreferredSize => Layout.Size;
 
-    private FontStyle Style => (_bold ? FontStyle.Bold : 0) | (_italic ? FontStyle.Italic : 0);
+    /// <summary>Ideographs have no italic. A slanted word still stands out, but a whole text is easier to read upright.</summary>
+    private FontStyle Style =>
+        (_bold ? FontStyle.Bold : 0) | (_italic && Widgets.Region == ScriptRegion.None ? FontStyle.Italic : 0);
+
+    /// <summary>Whether the lines leave the rectangle or cut a word, even at the smallest size.</summary>
+    internal bool Overflows => Fit == Fit.None && Layout.Overflows;
 
     private Fit Fit => Rect.FitFor(_fit);
 

@@ -18,12 +18,13 @@ internal sealed class Translation
         }
     }
 
-    public IReadOnlyDictionary<string, DataNode> Texts => _texts;
-
     public static string FolderOf(ApplicationManager.ELanguage language) => $"text/{language}";
 
     public IEnumerable<TextData> Missing(TableSet tables) =>
         tables.Rows<TextData>().Where(row => !_texts.ContainsKey(TextId.Of(row)));
+
+    public IEnumerable<KeyValuePair<string, DataNode>> Unused(TableSet tables) =>
+        _texts.ExceptBy(tables.Rows<TextData>().Select(TextId.Of), entry => entry.Key);
 
     public string Of(TextData row) => _texts.GetValueOrDefault(TextId.Of(row))?.AsString().TrimEnd() ?? row.TextValue;
 }

@@ -24,7 +24,7 @@ public sealed class UntranslatedCommand : ICommand
             Console.WriteLine($"{TextId.Of(text)}: {JsonSerializer.Serialize(text.TextValue, JsonHelper.Options)}");
         }
 
-        foreach (var (id, at) in translation.Texts.ExceptBy(tables.Rows<TextData>().Select(TextId.Of), entry => entry.Key))
+        foreach (var (id, at) in translation.Unused(tables))
         {
             Console.Error.WriteLine($"{at.File}:{at.Line}: nothing uses '{id}'");
         }

@@ -22,10 +22,12 @@ public sealed class SkinData
 
     public void GetSkinTextValue(out string name, out string description)
     {
-        var language = ApplicationManager.Instance.Language.ToString();
-        var texts = SkinTextDatas?.FirstOrDefault(entry => entry?.LanguageID == language);
+        var texts = In(ApplicationManager.Instance.Language);
         (name, description) = (texts?.NameTextValue ?? "", texts?.DesTextValue ?? "");
     }
+
+    internal SkinTextData? In(ApplicationManager.ELanguage language) =>
+        SkinTextDatas?.FirstOrDefault(entry => entry?.LanguageID == language.ToString());
 
     public sealed record SkinTextData(string? LanguageID, string? NameTextValue, string? DesTextValue);
 }

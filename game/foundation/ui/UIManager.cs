@@ -47,7 +47,7 @@ public sealed partial class UIManager : Manager<UIManager>
     public bool GetFontValue(EFontType fontType, out Font? fontAsset, out int fontSize)
     {
         var language = ApplicationManager.Instance.Language;
-        if (_languageFontDataList.Find(data => data.Language == language) is not { } fonts)
+        if (FontsOf(language) is not { } fonts)
         {
             Log.Error($"{language} {fontType} is Not Setting");
             (fontAsset, fontSize) = (null, 0);
@@ -62,6 +62,9 @@ public sealed partial class UIManager : Manager<UIManager>
         };
         return true;
     }
+
+    internal LanguageFontData? FontsOf(ApplicationManager.ELanguage language) =>
+        _languageFontDataList.Find(data => data.Language == language);
 
     internal void ShowUI(BaseUI panel)
     {
