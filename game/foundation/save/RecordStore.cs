@@ -48,8 +48,10 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
     public bool Store<T>(string recordKey, T record)
     {
         Stage(recordKey, record);
-        return TryWrite(Container, out _);
+        return Write();
     }
+
+    public bool Write() => TryWrite(Container, out _);
 
     /// <summary>Makes the record part of whatever is written next.</summary>
     public void Stage<T>(string recordKey, T record)

@@ -12,6 +12,7 @@ public sealed class SaveManager : Manager<SaveManager>
     /// <summary>One record for each name of <see cref="EInGameSaveSlotType"/>. The last is stored but never played.</summary>
     public const int SlotRecordCount = 5;
 
+    private readonly List<string> _newRecords = [];
     private RecordStore _store = null!;
 
     public enum EInGameSaveSlotType
@@ -62,6 +63,7 @@ public sealed class SaveManager : Manager<SaveManager>
         LoadGameSaveData();
         OptionSaveData = _store.Load<OptionSaveData>(OptionSaveDataKey)
             ?? StartAfresh(nameof(OptionSaveData), OptionSaveDataKey, new OptionSaveData());
+        WriteNewRecords();
     }
 
     public void LoadGameSaveData()
@@ -187,15 +189,27 @@ public sealed class SaveManager : Manager<SaveManager>
     {
         // Not an error by itself: every first start comes here. The store reports a record that was there and is lost.
         Log.Info($"SaveManager : {name} is Null");
-        if (_store.Store(recordKey, record))
+        _store.Stage(recordKey, record);
+        _newRecords.Add(name);
+        return record;
+    }
+
+    /// <summary>In one write: a first start that was cut short between two would leave a file that looks damaged.</summary>
+    private void WriteNewRecords()
+    {
+        var isWritten = _newRecords.Count > 0 && _store.Write();
+        foreach (var name in _newRecords)
         {
-            Log.Info($"SaveManager : Create New {name}");
-        }
-        else
-        {
-            Log.Error($"SaveManager : Error New {name}");
+            if (isWritten)
+            {
+                Log.Info($"SaveManager : Create New {name}");
+            }
+            else
+            {
+                Log.Error($"SaveManager : Error New {name}");
+            }
         }
 
-        return record;
+        _newRecords.Clear();
     }
 }
