@@ -28,7 +28,8 @@ public sealed partial class InputManager
 
     private bool CheckTouchAction(EAction action)
     {
-        if (Pointer.WasReleased || !Pointer.IsHeld)
+        // In a long frame one swipe can end and the next begin.
+        if (!Pointer.WasPressed && (Pointer.WasReleased || !Pointer.IsHeld))
         {
             FinishCurrentTouchInput();
         }

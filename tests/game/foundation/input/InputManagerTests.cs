@@ -56,6 +56,17 @@ public sealed class InputManagerTests : IDisposable
         Assert.False(Input.GetAction(swipe));
     }
 
+    [Fact]
+    public void ASwipeMayBeginInTheFrameInWhichTheLastOneEnds()
+    {
+        _game.PointerDown(Vector2.Zero).Host.Send(InputEvent.ForPointer(MouseButton.Left, down: false, Vector2.Zero));
+        _game.PointerDown(Middle);
+        Assert.False(Input.GetAction(EAction.TouchUp) || Input.GetAction(EAction.TouchRight));
+
+        _game.PointAt(Middle + new Vector2(100, 0));
+        Assert.True(Input.GetAction(EAction.TouchRight));
+    }
+
     [Theory]
     [InlineData(new[] { 0.0 }, new[] { false })]
     [InlineData(new[] { 0, 0.1, 0.1 }, new[] { false, true, false })]
