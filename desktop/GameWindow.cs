@@ -28,7 +28,9 @@ internal sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL falls back on a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
         {
-            SDL_SetHint("SDL_VIDEO_DRIVER", "x11,wayland");
+            // Wayland cannot work without this folder, and its library would print a complaint of its own.
+            var mayHaveWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"));
+            SDL_SetHint("SDL_VIDEO_DRIVER", mayHaveWayland ? "x11,wayland" : "x11");
         }
 
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "there is no display");

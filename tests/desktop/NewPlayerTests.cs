@@ -3,58 +3,53 @@ using SkiaSharp;
 
 namespace Orvo.Tests;
 
+/// <summary>Progress is read from the save file, so that neither the machine's speed nor a redrawn menu matters.</summary>
 public sealed class NewPlayerTests
 {
+    private static bool HasStarted => SaveManager.Instance.OutGameSaveData.UserHistory.ContainsKey("Opening_KLD");
+
+    private static bool HasSaved => !SaveManager.Instance.InGameSaveDatas[0].IsEmpty;
+
     [WindowFact]
     public void ANewPlayerStartsAGameQuitsAndFindsItAgain()
     {
         using var home = new TempFolder();
-        using var left = PlayUntilSaved(home);
-
-        using var game = OpenSlots(home);
-        game.Press("e").WaitUntil("Load beside the slot", picture => IsRed(picture.GetPixel(765, 118))).Pause(1).Press("e");
-        game.WaitUntil("the place she was left in", picture => IsMuchAlike(picture, left));
-    }
-
-    /// <summary>Sits through the video and talks on until the first chapter has saved itself. Gives the last picture.</summary>
-    private static SKBitmap PlayUntilSaved(TempFolder home)
-    {
-        using var game = OpenSlots(home);
-        for (var round = 0; !IsFirstSlotFilled(home); round++)
+        using (var game = new RealGame(environment: ("XDG_DATA_HOME", home.Path)))
         {
-            Assert.True(round < 300, $"The game never saved. It said:\n{game.Log}");
-            game.Press("e").Pause(0.3).Press("Right").Pause(0.1).Press("q").Pause(0.2);
+            // Play and the first slot; then the video, the first lines and a tutorial, after which the chapter saves itself.
+            game.RepeatUntil("the opening video", () => FromSave(home, _ => HasStarted), () => game.Press("e"));
+            game.RepeatUntil("a saved game", () => FromSave(home, _ => HasSaved), () => game.Press("e").Press("Right").Press("q"));
         }
 
-        return game.Pause(1).Screenshot();
+        // Play, the first slot and Load. With this key alone, a new game would not get past the tutorial.
+        using var saved = FromSave(home, PictureOfFirstSlot)!;
+        using var again = new RealGame(environment: ("XDG_DATA_HOME", home.Path));
+        again.RepeatUntil("the place she was left in", () => again.Shows(picture => IsMuchAlike(picture, saved)), () => again.Press("e"));
     }
 
-    private static RealGame OpenSlots(TempFolder home)
+    /// <summary>Reads a copy, since a game that starts may write to its folder.</summary>
+    private static T? FromSave<T>(TempFolder home, Func<TestGame, T> read)
     {
-        var game = new RealGame(environment: ("XDG_DATA_HOME", home.Path));
-        try
+        var file = new OrvoSaveData(home["Orvo"]).FilePath;
+        if (!File.Exists(file))
         {
-            game.WaitUntil("the focus on Play", picture => IsRed(picture.GetPixel(220, 378))).Press("e");
-            return game.WaitUntil("the focus on the first slot", picture => picture.GetPixel(700, 100).Red > 190).Pause(1);
+            return default;
         }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
-    }
 
-    private static bool IsFirstSlotFilled(TempFolder home)
-    {
-        // Reads a copy, since a game that starts may write to its folder.
         using var copy = new TempFolder();
-        File.Copy(new OrvoSaveData(home["Orvo"]).FilePath, new OrvoSaveData(copy.Path).FilePath);
+        File.Copy(file, new OrvoSaveData(copy.Path).FilePath);
         using var reader = new TestGame(copy.Path);
         reader.Boot();
-        return !SaveManager.Instance.InGameSaveDatas[0].IsEmpty;
+        return read(reader);
     }
 
-    private static bool IsRed(SKColor pixel) => pixel is { Red: > 130, Green: < 70, Blue: < 70 };
+    private static SKBitmap PictureOfFirstSlot(TestGame game)
+    {
+        game.UI.SaveLoadUI.Show();
+        game.UI.SaveLoadUI.PlayGame(SaveManager.EInGameSaveSlotType.Slot0);
+        game.WaitUntil(() => InstanceManager.Instance.PlayerController is { IsControllable: true }, "the controls").Wait(seconds: 2);
+        return FramePicture.Take(new Resolution(1280, 720));
+    }
 
     private static bool IsMuchAlike(SKBitmap one, SKBitmap other) =>
         one.Pixels.Zip(other.Pixels).Average(pair => Math.Abs(pair.First.Green - pair.Second.Green)) < 8;

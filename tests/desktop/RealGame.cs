@@ -7,7 +7,8 @@ namespace Orvo.Tests;
 /// <summary>The built executable on a virtual display of its own, with an empty data folder, played through xdotool.</summary>
 public sealed class RealGame : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>Only a failing test waits this long. A busy machine runs the game many times slower than an idle one.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvo-window-");
     private readonly StringBuilder _errors = new();
@@ -56,12 +57,6 @@ public sealed class RealGame : IDisposable
 
     public RealGame Click(int x, int y) => Send("mousemove", $"{x}", $"{y}", "click", "--delay", "0", "1");
 
-    public RealGame Pause(double seconds)
-    {
-        Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        return this;
-    }
-
     public RealGame Send(params string[] xdotoolArguments)
     {
         using var xdotool = Start("xdotool", xdotoolArguments, ("DISPLAY", _display));
@@ -85,19 +80,24 @@ public sealed class RealGame : IDisposable
         return picture;
     }
 
-    /// <summary>Watches the screen until it looks right, and fails if the game ends or a minute passes first.</summary>
-    public RealGame WaitUntil(string what, Func<SKBitmap, bool> isShown)
+    public bool Shows(Func<SKBitmap, bool> isShown)
     {
-        for (var waited = Stopwatch.StartNew(); waited.Elapsed < Patience && !_game.HasExited; Thread.Sleep(100))
+        using var picture = Screenshot();
+        return isShown(picture);
+    }
+
+    public RealGame WaitUntil(string what, Func<SKBitmap, bool> isShown) => RepeatUntil(what, () => Shows(isShown), () => { });
+
+    /// <summary>A panel drops input while it fades, for a time that depends on the machine. So, like a player, try again.</summary>
+    public RealGame RepeatUntil(string what, Func<bool> isDone, Action attempt)
+    {
+        for (var waited = Stopwatch.StartNew(); !isDone(); Thread.Sleep(250))
         {
-            using var picture = Screenshot();
-            if (isShown(picture))
-            {
-                return this;
-            }
+            Assert.True(waited.Elapsed < Patience && !_game.HasExited, $"Never saw {what}. The game said:\n{Log}");
+            attempt();
         }
 
-        throw new TimeoutException($"Never saw {what}. The game said:\n{Log}");
+        return this;
     }
 
     /// <summary>Waits for the game to end of itself, and for all that it had to say.</summary>

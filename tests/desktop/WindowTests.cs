@@ -33,8 +33,8 @@ public sealed class WindowTests
         game.Click(640, 160).WaitUntil("the switch's mark", picture => picture.GetPixel(640, 160).Red > 150);
 
         // Far more green than the caret alone has.
-        game.Click(640, 560).Pause(0.5).Press("W")
-            .WaitUntil("the letter", picture => picture.Pixels.Count(pixel => pixel.Green > 150) > 2000);
+        game.Click(640, 560).RepeatUntil(
+            "the letter", () => game.Shows(picture => picture.Pixels.Count(pixel => pixel.Green > 150) > 2000), () => game.Press("W"));
     }
 
     [WindowFact]
