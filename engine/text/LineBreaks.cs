@@ -34,9 +34,19 @@ internal static class LineBreaks
             || ThaiLeadingVowels.Contains(after) || ThaiClosingSigns.Contains(before);
     }
 
+    /// <summary>
+    /// Japanese may break almost anywhere, but reads best broken between phrases: after a pause, or after the hiragana that end a
+    /// word. お and ご more often begin one.
+    /// </summary>
+    public static bool StartsJapanesePhrase(string text, int index) =>
+        "、。！？」）：…\u3000 ".Contains(text[index - 1])
+        || (IsHiragana(text[index - 1]) && text[index - 1] is not ('お' or 'ご') && !IsHiragana(text[index]));
+
     /// <summary>False inside one written character, which not even an overlong word may be cut at.</summary>
     public static bool CanPartBefore(string text, int index) =>
         !char.IsLowSurrogate(text[index]) && char.GetUnicodeCategory(text[index]) != UnicodeCategory.NonSpacingMark;
+
+    private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309f';
 
     /// <summary>Hangul is left out: Korean wraps at its spaces.</summary>
     private static bool IsIdeographic(char c) =>

@@ -6,6 +6,9 @@ namespace Orvo.Engine;
 /// <summary>A text turned into glyphs. Measures are in ems, so it is shaped once and then wrapped at any size.</summary>
 internal sealed class ShapedText
 {
+    /// <summary>How much of a line must be filled before it may end early for the sake of a phrase.</summary>
+    private const float LeastFill = 0.6f;
+
     private readonly List<Glyph> _glyphs = [];
 
     public ShapedText(RichText text, Font font, float letterSpacing = 0, ScriptRegion region = ScriptRegion.None)
@@ -51,7 +54,7 @@ internal sealed class ShapedText
     {
         lines.Clear();
         var wordsAreWhole = true;
-        var (start, lastBreak, x) = (0, 0, 0f);
+        var (start, lastBreak, lastPhrase, x) = (0, 0, 0, 0f);
         for (var i = 0; i < _glyphs.Count; i++)
         {
             var index = _glyphs[i].Index;
@@ -65,12 +68,16 @@ internal sealed class ShapedText
             if (startsCharacter && LineBreaks.IsAllowedBefore(Plain, index))
             {
                 lastBreak = i;
+                if (Region == ScriptRegion.Japanese && x >= width * LeastFill && LineBreaks.StartsJapanesePhrase(Plain, index))
+                {
+                    lastPhrase = i;
+                }
             }
             x += _glyphs[i].Advance;
             if (x > width && startsCharacter && Plain[index] != ' ')
             {
                 wordsAreWhole &= lastBreak > start;
-                var end = lastBreak > start ? lastBreak : i;
+                var end = lastPhrase > start ? lastPhrase : lastBreak > start ? lastBreak : i;
                 lines.Add(LineOf(start, end));
                 (start, x, i) = (end, 0, end - 1);
             }

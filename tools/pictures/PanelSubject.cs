@@ -8,7 +8,8 @@ public sealed class PanelSubject : IPictureSubject
     public string Name => "panel";
 
     public string Usage =>
-        "NAME [--scene Test] [--quests A,B] [--items A,B] [--keys Down,E] [--language JPN] - a panel, opened in a new game";
+        "NAME [--scene Test] [--quests A,B] [--items A,B] [--notes A,B] [--keys Down,E] [--language JPN]"
+        + " - a panel, opened in a new game";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -17,6 +18,7 @@ public sealed class PanelSubject : IPictureSubject
         studio.Boot().Speak(studio.Arguments.Choice("language", ApplicationManager.ELanguage.ENG));
         studio.NewGame(List("quests"));
         Array.ForEach(List("items"), item => InventoryManager.Instance.AddItem(item));
+        Array.ForEach(List("notes"), note => NoteManager.Instance.ClearNote(note));
         var scene = studio.Arguments.Choice("scene", SceneSettingManager.EScene.None);
         if (scene != SceneSettingManager.EScene.None)
         {

@@ -21,9 +21,11 @@ public sealed class TextLayoutTests
     [InlineData("mmmmm", 45, "mm|mm|m")]
     [InlineData("ab", 0, "a|b")]
     [InlineData("<b>1</b> < 2 <x>", 900, "1 < 2 <x>")]
-    public void TextWrapsInItsBox(string text, float width, string expected)
+    [InlineData("そこに立つオイーラ", 150, "そこに立つ|オイーラ", ScriptRegion.Japanese)]
+    [InlineData("ええ、そうでしょうとも", 150, "ええ、そうで|しょうとも", ScriptRegion.Japanese)]
+    public void TextWrapsInItsBox(string text, float width, string expected, ScriptRegion region = ScriptRegion.None)
     {
-        var layout = Lay(text, new(new Vector2(width, 500), 20, 20));
+        var layout = Lay(text, new(new Vector2(width, 500), 20, 20), region);
         var lines = layout.Lines.Select(line =>
             string.Concat(layout.Text.Glyphs.Take(line.Start..line.End).Select(glyph => layout.Text.Plain[glyph.Index])));
         Assert.Equal(expected, string.Join('|', lines));
@@ -58,6 +60,6 @@ public sealed class TextLayoutTests
         Assert.Equal([false, true, false, false], looks.Select(look => look.Style == FontStyle.Bold));
     }
 
-    private static TextLayout Lay(string text, TextLayout.Frame frame) =>
-        new(new ShapedText(new RichText(text), Font.Sans), frame);
+    private static TextLayout Lay(string text, TextLayout.Frame frame, ScriptRegion region = ScriptRegion.None) =>
+        new(new ShapedText(new RichText(text), Font.Sans, region: region), frame);
 }
