@@ -23,6 +23,9 @@ public abstract class Asset(AssetEntry entry)
     /// <summary>Too large to be kept for good on the chance that a panel shows it.</summary>
     public virtual bool IsBulky => false;
 
+    /// <summary>Decoded a room at a time, not with its scene: see <see cref="Scenery"/>.</summary>
+    internal virtual bool IsScenery => false;
+
     public static string KindOf(Type type) => type.GetCustomAttribute<AssetKindAttribute>()!.Kind;
 
     /// <summary>Decodes ahead of use. Called off the main thread while a scene loads.</summary>

@@ -18,8 +18,8 @@ public sealed class GraphicsCard : IDisposable
     private static readonly TimeSpan s_uploadTimeAFrame = TimeSpan.FromMilliseconds(6);
 
     private readonly ConcurrentQueue<Sprite> _decoded = [];
-    private readonly Dictionary<Sprite, long> _lastShown = [];
-    private HashSet<Sprite> _held = [];
+    private readonly Dictionary<Asset, long> _lastShown = [];
+    private HashSet<Asset> _held = [];
     private long _frame;
 
     public GraphicsCard(GRContext context) => (Context, Current) = (context, this);
@@ -50,18 +50,18 @@ public sealed class GraphicsCard : IDisposable
     internal void Expect(Sprite sprite) => _decoded.Enqueue(sprite);
 
     /// <summary>For scenery and a panel's large pictures, each of which is released a little after it was last drawn.</summary>
-    internal void KeepWhileShown(Sprite sprite) => _lastShown[sprite] = _frame;
+    internal void KeepWhileShown(Asset picture) => _lastShown[picture] = _frame;
 
-    internal void Hold(HashSet<Sprite> sprites) => _held = sprites;
+    internal void Hold(HashSet<Asset> pictures) => _held = pictures;
 
     private void ReleaseUnseen()
     {
-        foreach (var (sprite, frame) in _lastShown)
+        foreach (var (picture, frame) in _lastShown)
         {
-            if (_frame - frame > FramesKeptUnseen && !_held.Contains(sprite))
+            if (_frame - frame > FramesKeptUnseen && !_held.Contains(picture))
             {
-                sprite.Release();
-                _lastShown.Remove(sprite);
+                picture.Release();
+                _lastShown.Remove(picture);
             }
         }
     }

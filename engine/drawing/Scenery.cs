@@ -1,27 +1,40 @@
 namespace Orvo.Engine;
 
+/// <summary>A component at the top of a part of the scene that is shown on its own, such as a room.</summary>
+public interface ISceneryArea
+{
+    SceneObject Owner { get; }
+}
+
 /// <summary>
-/// Lets the game say which of a scene's pictures are worth their memory. These are only hints: a sprite that is drawn
+/// Lets the game say which of a scene's pictures are worth their memory. These are only hints: a picture that is drawn
 /// unannounced is decoded there and then.
 /// </summary>
 public static class Scenery
 {
-    /// <summary>Keeps the sprites below this object decoded, seen or not, in place of those of the last one held.</summary>
-    public static void Hold(SceneObject area) => GraphicsCard.Current?.Hold(Fetch(area));
+    private static readonly ParallelOptions s_decoders = new() { MaxDegreeOfParallelism = 3 };
 
-    /// <summary>Starts decoding the sprites below this object, which will be shown in a moment.</summary>
-    public static void Expect(SceneObject area) => Fetch(area);
+    /// <summary>Keeps the area's pictures decoded, seen or not, in place of those of the last one held.</summary>
+    public static void Hold(ISceneryArea area) => GraphicsCard.Current?.Hold(Fetch(area, GraphicsCard.Current));
 
-    private static HashSet<Sprite> Fetch(SceneObject area)
+    /// <summary>Starts decoding the pictures of an area that will be shown in a moment.</summary>
+    public static void Expect(ISceneryArea? area)
     {
-        if (GraphicsCard.Current is not { } card)
+        if (area != null && GraphicsCard.Current is { } card)
         {
-            return [];
+            Fetch(area, card);
         }
+    }
 
-        var sprites = area.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(each => each.Sprite).OfType<Sprite>().ToHashSet();
-        sprites.ToList().ForEach(card.KeepWhileShown);
-        Task.Run(() => Parallel.ForEach(sprites, new ParallelOptions { MaxDegreeOfParallelism = 3 }, sprite => sprite.Preload()));
-        return sprites;
+    private static HashSet<Asset> Fetch(ISceneryArea area, GraphicsCard card)
+    {
+        var pictures = area.Owner.GetAllInChildren<WorldRenderer>(includeInactive: true)
+            .Select(each => (each as SpriteRenderer)?.Sprite ?? (Asset?)(each as SkeletonRenderer)?.Rig)
+            .OfType<Asset>()
+            .Where(picture => picture.IsScenery)
+            .ToHashSet();
+        pictures.ToList().ForEach(card.KeepWhileShown);
+        Task.Run(() => Parallel.ForEach(pictures, s_decoders, picture => picture.Preload()));
+        return pictures;
     }
 }

@@ -33,8 +33,7 @@ public sealed partial class Sprite
         }
     }
 
-    /// <summary>Shown in the world, so decoded a room at a time: see <see cref="Scenery"/>.</summary>
-    internal bool IsScenery => _largestUse != null;
+    internal override bool IsScenery => _largestUse != null;
 
     /// <summary>Baked this fine, a sprite is a figure: usually seen much reduced, and close up in a capture.</summary>
     private bool HasMipmaps => Shape.Density > MipmapDensity;

@@ -108,7 +108,7 @@ internal sealed class SceneTree
             library.ReleaseAllBut(scene.Assets, keepForGood: false);
             Asset[] kept = [.. library.KeptForGood];
             var wanted = scene.Assets
-                .Where(asset => asset is not Sprite { IsScenery: true })
+                .Where(asset => !asset.IsScenery)
                 .Concat(kept.Where(asset => !asset.IsBulky));
             return Task.Run(() => Parallel.ForEach(wanted, TwoAtATime, asset =>
             {

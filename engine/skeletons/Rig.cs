@@ -5,12 +5,15 @@ namespace Orvo.Engine;
 public sealed class Rig(AssetEntry entry) : Asset(entry)
 {
     private RigData? _data;
+    private bool? _staysInItsArea;
 
     public RigData Data => _data ??= RigData.FromBytes(Entry.ReadBytes());
 
     public IReadOnlyCollection<string> AnimationNames => Data.Animations.Keys;
 
     public IReadOnlyList<string> SkinNames => Data.Skins;
+
+    internal override bool IsScenery => _staysInItsArea == true;
 
     public bool HasAnimation(string name) => Data.Animations.ContainsKey(name);
 
@@ -27,6 +30,9 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
             throw ContentException.Unknown(at, $"{Name} skin", skin, SkinNames);
         }
     }
+
+    /// <summary>A rig is scenery unless some figure that goes from room to room has it.</summary>
+    internal void ExpectUse(bool inOneArea) => _staysInItsArea = inOneArea && _staysInItsArea != false;
 
     public override void Preload()
     {

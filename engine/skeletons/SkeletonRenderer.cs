@@ -71,10 +71,21 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
 
     void IAnimated.Animate() => Skeleton?.Advance(Time.Delta * _timeScale, Event);
 
-    internal override void Draw(SKCanvas canvas, WorldPainter painter) =>
-        Skeleton?.Draw(canvas, _color.ToSkia(), _flipX, painter, Unlit, Additive);
+    internal override void Draw(SKCanvas canvas, WorldPainter painter)
+    {
+        if (_rig is { IsScenery: true })
+        {
+            GraphicsCard.Current?.KeepWhileShown(_rig);
+        }
 
-    protected override void OnLoaded() => _rig?.Check(_animation, _skin, Source);
+        Skeleton?.Draw(canvas, _color.ToSkia(), _flipX, painter, Unlit, Additive);
+    }
+
+    protected override void OnLoaded()
+    {
+        _rig?.Check(_animation, _skin, Source);
+        _rig?.ExpectUse(inOneArea: Owner.GetInParent<ISceneryArea>() != null);
+    }
 
     protected override void OnDestroy() => _skeleton?.Stop();
 }

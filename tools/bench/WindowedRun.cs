@@ -73,7 +73,7 @@ internal sealed class WindowedRun : GameRun
             var middle = room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true)
                 .Find(point => point.Name == "Centre")!;
             Player.IsAttackable = false;
-            Scenery.Expect(room.Owner);
+            Scenery.Expect(room);
             yield return cover.ShowAndFadeIn(0.25f);
             yield return PlayerMoveUtility.PathMoveCoroutine(middle, PlayerMoveUtility.EMoveDirection.Default);
             yield return cover.FadeOutAndHide(0.25f);

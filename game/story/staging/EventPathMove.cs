@@ -55,7 +55,7 @@ public class EventPathMove : OrvoEvent
     protected IEnumerator StepIn()
     {
         Player.IsAttackable = false;
-        Scenery.Expect(TargetWaypoint.PathManager?.Owner ?? TargetWaypoint.Owner);
+        Scenery.Expect(TargetWaypoint.PathManager);
         OpenDoor();
         yield return BottomCover.ShowAndFadeIn(FadeTime);
         CloseDoor();

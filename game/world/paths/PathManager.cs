@@ -1,7 +1,7 @@
 namespace Orvo.Game;
 
 /// <summary>A room, a corridor or a stretch of street. Only the one that the player stands in is shown.</summary>
-public class PathManager : Component
+public class PathManager : Component, ISceneryArea
 {
     [SceneValue] private EState _state;
     [SceneValue] private EType _type;
@@ -80,7 +80,7 @@ public class PathManager : Component
 
         var player = InstanceManager.Instance.PlayerController!;
         player.SetVisible(_isPlayerVisible);
-        Scenery.Hold(Owner);
+        Scenery.Hold(this);
         SetVisible(true);
         SceneSettingManager.Instance.SetSceneAmbientSkyColor(PathLightController);
 
