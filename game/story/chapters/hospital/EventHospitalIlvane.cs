@@ -36,6 +36,7 @@ public sealed class EventHospitalIlvane : EventDialogue
         yield return Wait.Seconds(0.3f);
         yield return BottomCover.FadeInCoroutine(0.1f);
         ilvane.Owner.SetActive(true);
+        ilvane.FlipX = Player.Owner.Position.X < ilvane.Owner.Position.X;
         yield return BottomCover.FadeOutAndHide(0.1f);
 
         Audio.PlayOneShotSFX2(_effectAudioClip);

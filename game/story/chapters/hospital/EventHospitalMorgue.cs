@@ -10,6 +10,9 @@ public sealed class EventHospitalMorgue : EventPathMove
     /// <summary>Inactive until the scene starts. Has "Situation_4" to "Situation_8".</summary>
     [SceneValue] private SpineAnimationController _morgueSpineAnimationController = null!;
 
+    /// <summary>The furniture, with the same animations. It is a rig apart so that the figures' can be any outfit.</summary>
+    [SceneValue] private SpineAnimationController? _roomSpineAnimationController;
+
     /// <summary>The ceiling lamp, and its colours when he enters and in the last shot.</summary>
     [SceneValue] private Light _topPointLight = null!;
     [SceneValue] private Color _topLightAppearColor = Color.White;
@@ -178,5 +181,10 @@ public sealed class EventHospitalMorgue : EventPathMove
         BottomCover.Hide();
     }
 
-    private void ShowSituation(int number) => _morgueSpineAnimationController.PlayAnimation($"Situation_{number}", true);
+    private void ShowSituation(int number)
+    {
+        var animation = $"Situation_{number}";
+        _morgueSpineAnimationController.PlayAnimation(animation, true);
+        _roomSpineAnimationController?.PlayAnimation(animation, true);
+    }
 }
