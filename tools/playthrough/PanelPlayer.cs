@@ -30,7 +30,7 @@ public sealed class PanelPlayer(Hands hands)
         _hasConfirmed &= panel is not MainUI;
         if (UI.QuickTimeEventUI is { Owner.ActiveSelf: true, Arrows: var arrows })
         {
-            if (arrows.Count > 0)
+            if (arrows.Count > 0 && !(_step.Fumble && EventManager.Instance.RunningEvent is EventOperation))
             {
                 hands.Tap(KeyOf(arrows.First()));
             }
