@@ -5,7 +5,13 @@ internal sealed record Finish
 {
     private static readonly Finish Clean = new()
     {
-        Ink = 3, Contour = 2.2f, Wobble = 1.4f, Shade = 1, Shadow = 1, Vary = 0.05f, Grain = 1,
+        Ink = 3,
+        Contour = 2.2f,
+        Wobble = 1.4f,
+        Shade = 1,
+        Shadow = 1,
+        Vary = 0.05f,
+        Grain = 1,
     };
 
     private static readonly Finish Backdrop = Clean with { Density = 0.85f, Ink = 2.6f, Contour = 0, IsBackdrop = true };
@@ -17,13 +23,27 @@ internal sealed record Finish
         ["floor"] = Backdrop with { Grime = 1 },
         ["far"] = Backdrop with
         {
-            Density = 0.5f, Ink = 0, Wobble = 2.5f, Shade = 0.35f, Shadow = 0, Grain = 0.6f, Grime = 0.25f,
+            Density = 0.5f,
+            Ink = 0,
+            Wobble = 2.5f,
+            Shade = 0.35f,
+            Shadow = 0,
+            Grain = 0.6f,
+            Grime = 0.25f,
         },
         ["painting"] = Backdrop with { Density = 1, Ink = 3.4f, Hatch = 1, Grime = 0.28f, Vignette = 1 },
         ["figure"] = Clean with
         {
-            Density = 2, Ink = 2.1f, Contour = 0.7f, Wobble = 0.5f, Shade = 0.8f, Shadow = 0.6f, Vary = 0, Grain = 0.6f,
-            Grime = 0.2f, LightSide = 1,
+            Density = 2,
+            Ink = 2.1f,
+            Contour = 0.7f,
+            Wobble = 0.5f,
+            Shade = 0.8f,
+            Shadow = 0.6f,
+            Vary = 0,
+            Grain = 0.6f,
+            Grime = 0.2f,
+            LightSide = 1,
         },
         ["icon"] = Clean with { Density = 1.25f, Wobble = 0.8f, Grime = 0.5f },
         ["paper"] = new() { Ink = 2, Wobble = 1.3f, Shadow = 0.6f, Grain = 0.7f, Grime = 0.35f, Foxing = 1 },
