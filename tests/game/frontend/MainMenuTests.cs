@@ -40,6 +40,31 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void AnEarnedPictureIsLookedAtAndHungBehindTheMenu()
+    {
+        SaveManager.Instance.ClearAchievement("Achievement_3");
+        var gallery = _game.ToMainMenu().Find("MainMenuAchievementUI").Require<MainMenuAchievementUI>();
+        _game.Open("AchievementButton", gallery);
+        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(cell => Picture($"Cell{cell}/Picture").EndsWith("undeveloped")));
+
+        _game.Press(Key.Right);
+        Assert.Equal((false, false, true), (_game.IsShown("EButton"), _game.IsShown("XButton"), _game.IsShown("HintText")));
+
+        _game.Press(Key.Right, Key.E).WaitFor(gallery).Press(Key.X);
+        Assert.True(_game.Find("Zoom").Require<UIFadeContent>().IsShowing);
+        Assert.Equal(0, SaveManager.Instance.OutGameSaveData.MainMenuBackgroundIndex);
+
+        _game.Press(Key.Q).WaitFor(gallery).Press(Key.X).Wait(2);
+        Assert.Equal(2, SaveManager.Instance.OutGameSaveData.MainMenuBackgroundIndex);
+        Assert.Equal(gallery.GetBackgroundSprite(2), _game.Find("MainMenu/BackgroundImage").Require<Image>().Sprite);
+
+        _game.Press(Key.Q).Settle(Menus.Main.MainMenuSelectUI);
+        Assert.Equal(1, _game.Find("MainMenuSelectUI/Menu").Require<OrvoPointerTextGroup>().SelectedIndex);
+
+        string Picture(string path) => _game.Find(path).Require<Image>().Sprite!.Name;
+    }
+
+    [Fact]
     public void AnOutfitIsWornOnlyOnceItIsConfirmed()
     {
         var last = ResourcesManager.GetOylaSkinAssetBundleNameList().LastOrDefault(

@@ -24,6 +24,13 @@ public sealed class TestUITests
         Assert.Equal("Add Item Error", Execute("Item", "x"));
         Assert.Equal("WaypointIdx Error", Execute("Scene", "a"));
 
+        // A start point that the chapter lacks is its first, read as the button is pressed.
+        game.Find("SceneDropdown").Require<Dropdown>().Value = 1;
+        game.Find("TestUI/Panels/Scene/IdField").Require<InputField>().Value = "99";
+        game.Click("TestUI/Panels/Scene/ExecuteButton").WaitForSceneMove();
+        Assert.Equal(EScene.School, SceneSettingManager.Instance.CurrentScene);
+        Assert.Equal(SceneSettingManager.StartPosition(0).X, game.Player.Owner.X, 1f);
+
         string Execute(string page, string typed)
         {
             game.Click($"Open{page}").Find($"TestUI/Panels/{page}/IdField").Require<InputField>().Value = typed;
