@@ -65,6 +65,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void AWornOutfitThatLostItsPreviewsOpensOnHerOwnClothes()
+    {
+        // A package that is no outfit at all stands for a damaged one.
+        ResourcesManager.Instance.CurrentOylaSkinAssetBundle = Content.OpenPackage(ResourcesManager.GetOylaSkinsPath() + "tutorial");
+        _game.ToMainMenu().Open("DownLoadContentButton", Menus.Main.MainMenuDownLoadContentUI).ExpectError("lacks a preview");
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.DefaultOylaSkinName), _game.TextOf("SkinNameText"));
+
+        _game.Press(Key.Q).Settle(Menus.Main.MainMenuSelectUI);
+        Assert.Null(ResourcesManager.Instance.CurrentOylaSkinAssetBundle);
+        Assert.Equal("", SaveManager.Instance.OutGameSaveData.OylaSkinAssetBundleName);
+    }
+
+    [Fact]
     public void AnOutfitIsWornOnlyOnceItIsConfirmed()
     {
         var last = ResourcesManager.GetOylaSkinAssetBundleNameList().LastOrDefault(
