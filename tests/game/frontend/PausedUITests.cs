@@ -15,6 +15,7 @@ public sealed class PausedUITests
 
         game.WaitUntil(() => paused.IsCurrentUI, "the death screen").Wait(1).Press(Key.E).Settle(paused).Press(Key.Escape);
         Assert.True(paused.IsControllable);
+        Assert.EndsWith("death/school", game.Find("BackgroundDeadImage").Require<Image>().Sprite!.Name);
 
         game.Press(Key.E).Settle(slots).Press(Key.Down, Key.E);
         Assert.True(slots.IsControllable, "an empty slot is refused");
