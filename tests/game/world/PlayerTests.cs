@@ -29,6 +29,8 @@ public sealed class PlayerTests
             ("drag -32", () => Drag(-32), -330, "Walk_None_L"),
             ("drag -160 against a key", () => Drag(-160).Hold(Key.D), -720, "Run_None_L"),
             ("release", () => game.Release(Key.D).PointerUp(), 0, "Idle_None_1_L"),
+            ("key beside a still press", () => game.Hold(Key.A).PointerDown(Thumb).PointAt(Thumb + new Vector2(31, 0)), -330,
+                "Walk_None_L"),
         ];
         foreach (var (name, input, speed, animation) in steps)
         {
@@ -40,11 +42,21 @@ public sealed class PlayerTests
         GameRun Drag(float pixels) => game.PointAt(Thumb + new Vector2(pixels, 0));
     }
 
-    [Fact]
-    public void RunningTiresHerAndTheEndWallStopsHer()
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    [InlineData("drag")]
+    public void RunningTiresHerAndTheEndWallStopsHer(string device)
     {
         using var game = At("Hall/WestEnd", KillerAway);
-        game.Hold(Key.Right, Key.LeftShift).Until<PlayerStateExhaustedWalk>();
+        _ = device switch
+        {
+            "keys" => game.Hold(Key.Right, Key.LeftShift),
+            "pad" => game.Push(PadAxis.LeftX, 1).Push(PadAxis.RightTrigger, 1),
+            // Away from the door that she stands at, which a touch would open.
+            _ => game.PointerDown(new(300, 450)).PointAt(new(500, 450)),
+        };
+        game.Until<PlayerStateExhaustedWalk>();
         Assert.InRange(game.Player.Owner.X, 2200, 2600);
         Assert.InRange(game.Travel(1), 150, 250);
         Assert.Equal("OylaHeartBeat2", The<AudioSource>("Oyla/Heart").Clip?.Name);
