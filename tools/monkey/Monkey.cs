@@ -89,6 +89,10 @@ public sealed class Monkey(int seed, string? pictureFile = null) : IDisposable
     {
         // Junk must never reach a real cloud-save server.
         Game.Host.IsNetworkReachable = false;
+
+        // Players never see the developer overlay, and much of what it does at random is meant to fail, such as clearing
+        // a quest before a game has begun. The guide restarts the program now and then, and the overlay with it.
+        Scenes.Find<TestUI>()?.Owner.Destroy();
         var (hands, haste) = (new RandomHands(Game.Host, _dice), _dice.GetItems(s_hastes, 1)[0]);
         Narrator?.Invoke($"{frames} frames at haste {haste} from frame {Time.Frame}\n{Situation.Describe()}");
         for (var frame = 0; frame < frames; frame++)
