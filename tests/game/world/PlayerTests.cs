@@ -109,6 +109,28 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void StandingStillSheShiftsHerWeightEveryFiveToNineSeconds()
+    {
+        using var game = At("Hall/Centre", KillerAway);
+        var shifts = new List<(double At, string? Pose)>();
+        for (var time = 0.0; time < 20; time += 0.1)
+        {
+            var pose = game.Wait(0.1).Player.SpineAnimationController.AnimationName;
+            if (shifts.Count == 0 || shifts[^1].Pose != pose)
+            {
+                shifts.Add((time, pose));
+            }
+        }
+
+        Assert.InRange(shifts.Count, 3, 5);
+        foreach (var (before, after) in shifts.Skip(1).Zip(shifts.Skip(2)))
+        {
+            Assert.InRange(after.At - before.At, 4.9, 9.2);
+            Assert.Equal(["Idle_None_1", "Idle_None_2"], new[] { before.Pose, after.Pose }.Order());
+        }
+    }
+
+    [Fact]
     public void LightsAreRefusedByDayAndAnEmptyFlashAtNight()
     {
         using var game = At("Porch/Centre", KillerAway);
