@@ -10,6 +10,9 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
     private bool _mustKeepFile;
     private bool _hasKeptFile;
 
+    // The file as it was found. A record may be stored before another shows the damage, and the copy kept is of this.
+    private byte[]? _foundFile;
+
     public OrvoSaveData Container { get; private set; } = new(folder);
 
     public void Open()
@@ -17,7 +20,11 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
         _isFileFromEarlierRun = File.Exists(Container.FilePath);
         try
         {
-            Container.LoadFromDisc();
+            if (_isFileFromEarlierRun)
+            {
+                _foundFile = File.ReadAllBytes(Container.FilePath);
+                Container.DeserializeFromByteArray(_foundFile);
+            }
         }
         catch (Exception fault) when (IsDataFault(fault) || IsDiskFault(fault))
         {
@@ -81,7 +88,7 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
             return false;
         }
 
-        Container = incoming;
+        (Container, _foundFile) = (incoming, file);
         return true;
     }
 
@@ -112,7 +119,7 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
 
     private void KeepDamagedFile()
     {
-        if (!_mustKeepFile || !File.Exists(Container.FilePath))
+        if (!_mustKeepFile)
         {
             return;
         }
@@ -123,7 +130,16 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
             kept = $"{Container.FilePath}.damaged{number}";
         }
 
-        File.Copy(Container.FilePath, kept);
+        // A file that could not even be read is copied, or else it is not written over.
+        if (_foundFile is null)
+        {
+            File.Copy(Container.FilePath, kept);
+        }
+        else
+        {
+            File.WriteAllBytes(kept, _foundFile);
+        }
+
         Log.Error($"SaveManager : the damaged save file is kept as {kept}");
         (_mustKeepFile, _hasKeptFile) = (false, true);
     }

@@ -66,6 +66,25 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void AFileIsKeptAsItWasFoundThoughAnotherRecordWasStoredBeforeTheDamageShowed()
+    {
+        using (var run = new SaveRun(_folder))
+        {
+            run.SaveGame(money: 77);
+        }
+
+        // A count of one string hides the slots and the options behind the whole-game record, which is still sound.
+        File.WriteAllLines(SaveFile, [.. File.ReadAllLines(SaveFile).Select((line, index) => index == 2 ? "1" : line)]);
+        var damaged = File.ReadAllBytes(SaveFile);
+
+        // An achievement that the store holds is taken over and stored before the slots are read.
+        using var again = new SaveRun(_folder, new ListStore("Achievement_5"));
+        again.ExpectError("cannot be read");
+        again.ExpectError("kept as");
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(KeptFiles)));
+    }
+
+    [Fact]
     public void AFileThatCannotBeKeptIsNotWrittenOver()
     {
         _folder.Write(OrvoSaveData.FileName, "scrambled");
