@@ -90,6 +90,7 @@ public sealed class SaveLoadUITests
 
         Transfer(Key.Q, until: slots);
         game.ExpectError("SaveToCloud success!");
+        game.ExpectError("CloudSave : ");
         game.Open("Slot0", slots).Press(Key.Right, Key.E).Answer(Key.E).Settle(slots);
         Assert.True(Menus.Slot(0).IsEmpty);
         Assert.Equal("", game.TextOf("Slot0/SaveTimeText"));

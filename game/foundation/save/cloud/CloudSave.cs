@@ -45,8 +45,9 @@ public sealed class CloudSave : Manager<CloudSave>
     {
         var time = GetTimeStamp();
 
-        // Whoever holds the sign can replace this device's save, so it stays out of the log.
-        Log.Info($"CloudSave : {ServetrURL}{Fill(SaveAPI, SavePath, time, "")}");
+        // Shown in every build, so that a player's report names the server and the path. Whoever holds the sign can
+        // replace this device's save, so it stays out of the line.
+        Log.Error($"CloudSave : {ServetrURL}{Fill(SaveAPI, SavePath, time, "")}");
         HttpUtil.GetInstance().HttpPost(ServetrURL, Fill(SaveAPI, SavePath, time, CreateSign(time)), data, onSuccess, onFail);
     }
 

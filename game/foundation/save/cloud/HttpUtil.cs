@@ -47,7 +47,7 @@ public sealed class HttpUtil : Manager<HttpUtil>
 
         if (request.IsCompletedSuccessfully)
         {
-            Log.Info($"HttpUtil : {request.Result.Length} characters received");
+            Log.Info($"HttpUtil : {request.Result}");
             onSuccess?.Invoke(request.Result);
         }
         else

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvo.Game;
 
 namespace Orvo.Tests;
@@ -27,11 +28,11 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void ADownloadBringsBackTheSlotsAndLeavesTheOptions()
     {
-        var log = new List<string>();
-        Log.InfoSink = log.Add;
         Assert.Equal("success: stored", Transfer(_run.Saves.SaveToCloud));
         Assert.Equal(File.ReadAllText(_run.FilePath), _server.Saves[SavePath]);
-        Assert.DoesNotContain(log, line => System.Text.RegularExpressions.Regex.IsMatch(line, "sign=."));
+        var upload = $@"^CloudSave : https://[^/]+/account/v1/upload\?path={Regex.Escape(SavePath)}&time=\d+&sign=$";
+        Assert.Matches(upload, Assert.Single(_run.Errors));
+        _run.Errors.Clear();
 
         _run.SaveGame(money: 222);
         _run.Saves.OptionSaveData.Gamma = 0.9f;
