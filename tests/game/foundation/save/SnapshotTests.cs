@@ -54,6 +54,25 @@ public sealed class SnapshotTests
     }
 
     [Fact]
+    public void ASnapshotHoldsTheBagsOwnItemsAndADeletedSlotKeepsOnlyItsTimeAndMusic()
+    {
+        using var game = At("Hall/Centre", KillerAway);
+        InventoryManager.Instance.AddItem("Item_Biscuits");
+        AudioManager.Instance.PlayMainBGM(ResourcesManager.Instance.GetAudioClip(OrvoDefine.AudioClip.Horror_Mood), 0);
+        var slot = Snapshot();
+        var biscuits = InventoryManager.Instance.DisposalItems.First(item => item != null)!;
+        biscuits.IsNew = false;
+        Assert.False(slot.DisposalItems.First(item => item != null)!.IsNew);
+
+        var (saved, music) = (slot.SaveDateTime, slot.AudioClipNameMainBGM);
+        Assert.True(music != "" && saved != default);
+        slot.Reset();
+        Assert.Equal((true, saved, music), (slot.IsEmpty, slot.SaveDateTime, slot.AudioClipNameMainBGM));
+        Assert.Equal((5000, default(DateTime)), (slot.Money, slot.PlayDateTime));
+        Assert.All(slot.DisposalItems, Assert.Null);
+    }
+
+    [Fact]
     public void WithoutAPlayerTheSlotStaysEmpty()
     {
         using var game = TestGame.Booted();
