@@ -26,14 +26,32 @@ public sealed partial class PlayerController
         InputMove(direction, isRun);
     }
 
-    private bool TryEvade() => IsAskedFor(EAction.Evade, swipe: EAction.TouchDown) && Vitals.CanEvade
-        && QuestManager.Instance.IsQuestClear(OrvoDefine.UniqueQuestID.EvadeOpenQuestID) && OnEvade();
+    private bool TryEvade() => Does(EAction.Evade, swipe: EAction.TouchDown, () => Vitals.CanEvade
+        && QuestManager.Instance.IsQuestClear(OrvoDefine.UniqueQuestID.EvadeOpenQuestID) && OnEvade());
 
     private bool TryEquipment() => (InputManager.Instance.GetActionDown(EAction.Light) && OnEquipmentLight())
-        || (IsAskedFor(EAction.Flash, swipe: EAction.TouchUp) && OnEquipmentFlash());
+        || Does(EAction.Flash, swipe: EAction.TouchUp, OnEquipmentFlash);
 
-    private static bool IsAskedFor(EAction button, EAction swipe) =>
-        InputManager.Instance.GetActionDown(button) || InputManager.Instance.GetAction(swipe);
+    /// <summary>
+    /// A swipe reads as held for as long as the finger stays down, yet it asks once: held on, it would evade again after each
+    /// evade until her breath is gone, and switch the flash on and off without end.
+    /// </summary>
+    private static bool Does(EAction button, EAction swipe, Func<bool> action)
+    {
+        var input = InputManager.Instance;
+        var isSwipe = !input.GetActionDown(button) && input.GetAction(swipe);
+        if (!(isSwipe || input.GetActionDown(button)) || !action())
+        {
+            return false;
+        }
+
+        if (isSwipe)
+        {
+            input.FinishCurrentTouchInput();
+        }
+
+        return true;
+    }
 
     private (EDirection? Direction, bool IsRun)? ReadDrag()
     {

@@ -131,6 +131,18 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void ASwipeThatIsHeldOnCountsOnce()
+    {
+        using var game = At("Hall/Centre", KillerAway);
+        game.Vitals.FlashPower = MaxFlashPower;
+        game.PointerDown(Thumb).PointAt(Thumb + new Vector2(0, -300)).Wait(3);
+        Assert.InRange(game.Player.Owner.X, 600, 700);
+
+        game.PointerUp().PointerDown(Thumb).PointAt(Thumb + new Vector2(0, 300)).Wait(3);
+        Assert.Equal((EEquipment.Flash, typeof(PlayerStateIdle)), (game.Vitals.Equipment, game.Player.CurrentState?.GetType()));
+    }
+
+    [Fact]
     public void LightsAreRefusedByDayAndAnEmptyFlashAtNight()
     {
         using var game = At("Porch/Centre", KillerAway);
