@@ -58,6 +58,26 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void AChapterReturnedToFindsItsBoxEmptiedAndTheWardenThatCaptures()
+    {
+        using var game = TestGame.Booted("Q_Test_Key", OrvoDefine.UniqueQuestID.MonsterControllerSchoolAttackTypeQuestID);
+        InventoryManager.Instance.ClearLooting("Loot_Test_Box");
+        game.Enter(
+            TestRun.Objects("""
+                - { use: stage, starts: Here/Centre }
+                - { use: warden, name: Striker }
+                - { use: warden, name: Captor, attack: Capture }
+                - { use: room, name: Here, index: 0, children: [{ use: loot, name: Box, id: Loot_Test_Box, switch: Switch_Test_Unlocked }] }
+                """),
+            playedAs: EScene.School);
+
+        var box = game.Find("Box").GetInChildren<EventLooting>()!;
+        Assert.Equal((false, "spots/box-empty"), (box.SwitchFlag, game.Find("Box/Picture").Require<SpriteRenderer>().Sprite?.Name));
+        Assert.Equal("Captor", game.Killer.Name);
+        Assert.False(game.Find("Striker").Require<MonsterController>().IsMonsterActive);
+    }
+
+    [Fact]
     public void AFlashbackEndsWithItsScene()
     {
         using var game = TestGame.In(EScene.Test);
