@@ -27,6 +27,7 @@ public sealed class MonsterFootstepTransferController : Component
         }
     }
 
+    // The steps relayed are those of the killer who walked in, which is not always the one in play: the gym's is never.
     private void Relay(Collider killer, bool isOn)
     {
         if (killer.Owner.Get<MonsterController>()?.SpineFootstepAudioController is not { } footsteps)

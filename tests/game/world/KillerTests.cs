@@ -28,6 +28,37 @@ public sealed class KillerTests
     }
 
     [Fact]
+    public void TheCaptorTakesOverPatrolsGrabsHerAndReelsFromHerMace()
+    {
+        using var game = At("Store/Centre");
+        InventoryManager.Instance.Mace = 1;
+        InstanceManager.Instance.ActiveCapturedMonsterContoller(0);
+        Assert.Equal("Captor", game.Killer.Name);
+        game.WaitUntil(() => game.Killer is { Owner.X: > 2400, SpineAnimationController.AnimationName: "Walk_Patrol" },
+            "his round to the east", seconds: 300);
+        game.PlaceAt("Hall/EastEnd").Until<PlayerStateCapturedKiller>();
+        Assert.False(game.Killer.MeshRenderer.Visible);
+
+        game.Struggle().Until<MonsterStateMaze>().Until<MonsterStateChase>();
+        Assert.Equal((true, 0, 5), (game.Killer.MeshRenderer.Visible, InventoryManager.Instance.Mace, game.Vitals.CurrentHP));
+    }
+
+    [Theory]
+    [InlineData("Music_School")]
+    [InlineData("Music_Chase", "Q_Test_Told")]
+    [InlineData("Music_School", "Q_Test_Danced")]
+    [InlineData("Music_Final", "Q_Test_Told", "Q_Test_Danced")]
+    public void HisChaseMusicIsTheLastSetWhoseQuestsAreAllClear(string music, params string[] quests)
+    {
+        using var game = Corridor("""
+            { use: warden, MonsterController: { chaseAudioDatas: [{ BGMAudioClip: Music_School },
+                { questID: Q_Test_Told, BGMAudioClip: Music_Chase }, { questID: Q_Test_Danced, BGMAudioClip: Music_Final }] } }
+            """, quests);
+        Release(game, killerX: 1500);
+        Assert.Equal(music, Music);
+    }
+
+    [Fact]
     public void HavingLostHerHeSearchesLeavesAndGivesTheMusicBack()
     {
         using var game = FoundAt("Hall/EastEnd", killerX: 2000);
@@ -201,7 +232,7 @@ public sealed class KillerTests
         SceneSettingManager.Instance.UpdateSwitch();
     }
 
-    private static TestGame Corridor(string killers) => TestGame.In($$"""
+    private static TestGame Corridor(string killers, params string[] quests) => TestGame.In($$"""
         - { use: stage, starts: Corridor/Centre }
         - use: room
           name: Corridor
@@ -209,7 +240,7 @@ public sealed class KillerTests
           width: 60000
           children: [{ use: point, name: Near, x: 700 }, { use: point, name: Beyond, x: 2000 }]
         - {{killers}}
-        """, Abilities);
+        """, [.. quests, .. Abilities]);
 
     private static TestGame FoundAt(string place, float killerX)
     {

@@ -81,6 +81,32 @@ public sealed class TrapTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStalkerComesOutForARunnerFromFurtherOff(bool runs)
+    {
+        using var game = At("Tunnel/WestEnd", KillerAway);
+        var stalker = The<RoamingTrapController>("Tunnel/Stalker");
+        Key[] keys = runs ? [Key.Right, Key.LeftShift] : [Key.Right];
+        game.Hold(keys).Until(stalker, stalker.StateAppear).Release(keys);
+        Assert.Equal(runs, stalker.Owner.X - game.Player.Owner.X > 1000);
+    }
+
+    [Theory]
+    [InlineData(1, "Return", -200, -100)]
+    [InlineData(4, "Idle", 600, 600)]
+    public void TheStalkerWalksHomeWhileSheIsAway(double away, string state, float fromX, float toX)
+    {
+        using var game = At("Tunnel/Centre", KillerAway);
+        var stalker = The<RoamingTrapController>("Tunnel/Stalker");
+        game.WaitUntil(() => game.Vitals.CurrentHP == 4, "its strike").Hold(Key.Left, Key.LeftShift)
+            .WaitUntil(() => stalker.Owner.X < -599, "its limit").Release(Key.Left, Key.LeftShift);
+        game.PlaceAt("Store/Centre").Wait(away).PlaceAt("Tunnel/WestEnd");
+        Assert.EndsWith(state, stalker.CurrentState!.GetType().Name);
+        Assert.InRange(stalker.Owner.X, fromX, toX);
+    }
+
+    [Theory]
     [InlineData(Key.T, 5)]
     [InlineData(Key.F, 4)]
     public void OnlyTheFlashBurnsTheStalker(Key light, int hearts)

@@ -9,6 +9,9 @@ public sealed class ActorRigLintTests
     [InlineData("{ use: player, rig: warden, SkeletonRenderer: { animation: Blank } }", "skin 'HP_MAX_1'")]
     [InlineData("{ use: warden, rig: oyla, SkeletonRenderer: { animation: Charge } }", "animation 'Scream_L'")]
     [InlineData("{ use: mixed, SkeletonRenderer: { rig: traps/hanger } }", "animation 'Attack_Clawler_L'")]
+    [InlineData("{ use: fume, SkeletonRenderer: { rig: traps/hanger } }", "animation 'AttackDisappear'")]
+    [InlineData("{ use: tentacle, SkeletonRenderer: { rig: traps/hanger } }", "animation 'StartAttack'")]
+    [InlineData("{ use: gym-warden, SkeletonRenderer: { rig: oyla, animation: Charge } }", "animation 'Blank'")]
     public void FindsWhatARigLacks(string actor, string? missing)
     {
         using var run = new TestRun();
