@@ -164,6 +164,16 @@ public sealed class KillerTests
     }
 
     [Fact]
+    public void OnARouteOfOnePointHeShowsUpThereAndVanishesAgain()
+    {
+        using var game = Corridor("{ use: warden }\n- { use: patrol, points: [Beyond] }");
+        game.Killer.OnTeleport();
+        game.Until<MonsterStatePatrolIdle>();
+        Assert.Equal(2000, game.Killer.Owner.X);
+        game.Until<MonsterStatePatrol>(seconds: 1.1).Until<MonsterStateTeleport>(seconds: 0.1);
+    }
+
+    [Fact]
     public void HeDoesNotWalkARouteThatClosedWhileHeWasOnHisWayToIt()
     {
         using var game = At("Store/Centre");
