@@ -62,16 +62,4 @@ public sealed class HidingTests
         game.WaitUntil(() => game.Killer.CompareState(game.Killer.StateFind), "him to find her", walksOut ? 0.1 : 3.2);
         Assert.False(game.UI.QuickTimeEventUI.IsCurrentUI);
     }
-
-    /// <summary>She is in, and he has lost her and is searching the room.</summary>
-    private static TestGame HiddenFromAHunt(string type, int stamina = 1000)
-    {
-        var game = With($"{{ use: locker, type: {type} }}, {{ use: point, name: Near, x: 900 }}", HidingIsKnown);
-        game.Press(Key.E).WaitUntil(() => game.Player.IsHide, "her to hide");
-        game.Vitals.CurrentSP = stamina;
-        game.Killer.PlaceAt(game.Find<Waypoint>("Near"));
-        game.Step(3);
-        game.Killer.SetState(game.Killer.StateScoutIdle);
-        return game;
-    }
 }

@@ -43,6 +43,28 @@ public sealed class InterruptionTests
     }
 
     [Fact]
+    public void ACaptureAtAChoiceLeavesNoMenuBehind()
+    {
+        using var game = With("{ use: talk, id: Dialogue_Test_Choice }");
+
+        game.Press(Key.E).Read();
+        Assert.True(game.UI.DialogueSelectButtonGroupUI.IsControllable);
+
+        CaptureAndEscape(game);
+    }
+
+    [Fact]
+    public void ACaptureInHidingDuringACheckLeavesNoArrowsBehind()
+    {
+        using var game = HiddenFromAHunt("A");
+
+        game.WaitForCheck();
+
+        CaptureAndEscape(game);
+        Assert.False(game.Player.IsHide);
+    }
+
+    [Fact]
     public void ACaptureAsTheLootIsTakenDoesNotLeaveASecondOne()
     {
         using var game = With("{ use: loot, id: Loot_Test_Box }");
@@ -57,6 +79,10 @@ public sealed class InterruptionTests
     [InlineData("use: door, to: There/Back", 0.15)]
     [InlineData("use: quest, id: Q_Test_Key, auto: false, fade: true", 0.5)]
     [InlineData("use: cutscene, id: Cutscene_Test", 2)]
+    [InlineData("""
+        use: spot, event: EventSpineAction,
+        EventSpineAction: { playerActionDataList: [{ playerAction: Walk, moveWaypoint: Here/EastEnd }] }
+        """, 0.5)]
     public void AForcedStopLiftsTheCoverOfAnEventThatNoCaptureCouldInterrupt(string spot, double seconds)
     {
         using var game = With($"{{ {spot} }}");

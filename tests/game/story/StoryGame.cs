@@ -62,4 +62,16 @@ internal static class StoryGame
         var check = game.WaitForCheck().UI.QuickTimeEventUI;
         return game.Press([.. check.Arrows.Select(PanelPlayer.KeyOf)]).WaitUntil(() => !check.IsCurrentUI, "the verdict");
     }
+
+    /// <summary>She is in, and he has lost her and is searching the room.</summary>
+    public static TestGame HiddenFromAHunt(string type, int stamina = 1000)
+    {
+        var game = With($"{{ use: locker, type: {type} }}, {{ use: point, name: Near, x: 900 }}", HidingIsKnown);
+        game.Press(Key.E).WaitUntil(() => game.Player.IsHide, "her to hide");
+        game.Vitals.CurrentSP = stamina;
+        game.Killer.PlaceAt(game.Find<Waypoint>("Near"));
+        game.Step(3);
+        game.Killer.SetState(game.Killer.StateScoutIdle);
+        return game;
+    }
 }

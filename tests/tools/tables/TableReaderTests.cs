@@ -159,6 +159,48 @@ public sealed class TableReaderTests
     }
 
     [Fact]
+    public void LintFindsWhatALineShowsAndAChoiceWithoutItsBranches()
+    {
+        using var run = new TestRun();
+        var context = new LintContext();
+        var tables = Read("""
+            speakers: { Stranger: { name: Stranger, portrait: Stranger } }
+            dialogues:
+              D:
+                - Oyla/Smug: Hm.
+                - Stranger: Who?
+                - { text: Take it., give: Item_Nothing, note: Note_Nothing }
+                - choice: { Yes: end, No: end }
+            cutscenes: { C: [{ image: Slide_Nothing, lines: [One, Two] }] }
+            """);
+
+        // A table converted from elsewhere can hold what no script can say.
+        var (line, choice) = (tables.Find<DialogueData>("D")!, tables.Find<DialogueData>("D.4")!);
+        (line.MainTextID, choice.NextDialogueID) = ("T_Nothing", "");
+        var slide = tables.Find<CutsceneData>("C")!;
+        slide.MainTextID = $"{slide.MainTextID},{slide.MainTextID}";
+        var names = new NameCheck(tables, context);
+        new RowCheck(names).Run();
+        new GraphCheck(names).Run();
+
+        string[] expected =
+        [
+            "b:4: unknown MainTextData row 'T_Nothing'",
+            "b:4: unknown Oyla expression 'Smug'",
+            "b:5: the package 'dialogue_portrait' has no Template 'Stranger'",
+            "b:6: unknown ItemData row 'Item_Nothing'",
+            "b:6: unknown NoteData row 'Note_Nothing'",
+            "b:7: D.4 has 2 options but 1 branches",
+            "b:8: the package 'cutscenes' has no Sprite 'Slide_Nothing'",
+            "b:8: C has 2 options but 1 branches",
+        ];
+        foreach (var problem in expected)
+        {
+            Assert.True(context.Problems.Exists(found => found.StartsWith(problem)), string.Join('\n', context.Problems));
+        }
+    }
+
+    [Fact]
     public void TheConverterWritesWhatTheGameReads()
     {
         using var folder = new TempFolder();
