@@ -178,6 +178,8 @@ public sealed class EventManager : Manager<EventManager>
     /// <summary>A running event, and what it found, so that whatever it was doing can be given back.</summary>
     private sealed record Run(OrvoEvent Event, BaseUI? PanelBefore, float MoveFactorBefore)
     {
+        private const float SoundReturnTime = 1;
+
         public void Abandon()
         {
             Event.StopEventCoroutine();
@@ -189,6 +191,13 @@ public sealed class EventManager : Manager<EventManager>
             while (UI.CurrentUI is { } panel && panel != PanelBefore && panel != UI.MainUI)
             {
                 Close(panel);
+            }
+
+            // A cutscene or a video had silenced the world, and only its own end would have brought the sound back.
+            var options = SaveManager.Instance.OptionSaveData;
+            if ((Audio.VolumeBGM, Audio.VolumeSFX) != (options.VolumeBGM, options.VolumeSFX))
+            {
+                Audio.StartRoutine(Audio.FadeInBGMSFXVolume(SoundReturnTime));
             }
 
             Time.Scale = 1;

@@ -79,6 +79,7 @@ public sealed class InterruptionTests
     [InlineData("use: door, to: There/Back", 0.15)]
     [InlineData("use: quest, id: Q_Test_Key, auto: false, fade: true", 0.5)]
     [InlineData("use: cutscene, id: Cutscene_Test", 2)]
+    [InlineData("use: video, id: Test", 2)]
     [InlineData("""
         use: spot, event: EventSpineAction,
         EventSpineAction: { playerActionDataList: [{ playerAction: Walk, moveWaypoint: Here/EastEnd }] }
@@ -93,6 +94,9 @@ public sealed class InterruptionTests
 
         Assert.Same(game.UI.MainUI, game.UI.CurrentUI);
         Assert.True(game.Player.IsAttackable);
+        var (audio, options) = (AudioManager.Instance, SaveManager.Instance.OptionSaveData);
+        game.Wait(1.5);
+        Assert.Equal((options.VolumeBGM, options.VolumeSFX), (audio.VolumeBGM, audio.VolumeSFX));
     }
 
     private static void CaptureAndEscape(TestGame game)
