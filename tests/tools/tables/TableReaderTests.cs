@@ -177,6 +177,7 @@ public sealed class TableReaderTests
         // A table converted from elsewhere can hold what no script can say.
         var (line, choice) = (tables.Find<DialogueData>("D")!, tables.Find<DialogueData>("D.4")!);
         (line.MainTextID, choice.NextDialogueID) = ("T_Nothing", "");
+        tables.Find<DialogueData>("D.2")!.MainTextID = " ";
         var slide = tables.Find<CutsceneData>("C")!;
         slide.MainTextID = $"{slide.MainTextID},{slide.MainTextID}";
         var names = new NameCheck(tables, context);
@@ -188,6 +189,7 @@ public sealed class TableReaderTests
             "b:4: unknown MainTextData row 'T_Nothing'",
             "b:4: unknown Oyla expression 'Smug'",
             "b:5: the package 'dialogue_portrait' has no Template 'Stranger'",
+            "b:5: D.2 has no text",
             "b:6: unknown ItemData row 'Item_Nothing'",
             "b:6: unknown NoteData row 'Note_Nothing'",
             "b:7: D.4 has 2 options but 1 branches",

@@ -20,6 +20,12 @@ internal sealed class RowCheck(NameCheck names)
             case DialogueData line:
                 names.Rows<DialogueData>(line.NextDialogueID, at);
                 names.Rows<MainTextData>(line.MainTextID, at);
+                if (CommaList.Split(line.MainTextID) is [])
+                {
+                    // Unlike a slide, a line without text ends the dialogue, and what it would give is lost.
+                    names.Report(at, $"{line.DialogueID} has no text");
+                }
+
                 names.Portrait(line.PortraitLeftID, line.PortraitLeftAnimation, at);
                 names.Portrait(line.PortraitRightID, line.PortraitRightAnimation, at);
                 names.Clip(line.SFX, at);
