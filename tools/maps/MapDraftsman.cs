@@ -11,6 +11,9 @@ internal sealed class MapDraftsman
     /// <summary>Symbols and the cursor keep this far from a room's end walls.</summary>
     private const float Inset = 28;
 
+    /// <summary>Symbols are 36 wide; closer than this they would cover one another.</summary>
+    private const float SymbolSpacing = 42;
+
     private static readonly Vector2 Area = new(1400, 660);
     private static readonly Vector2 LargestCell = new(350, 220);
     private static readonly Vector2 Gap = new(64, 56);
@@ -55,10 +58,37 @@ internal sealed class MapDraftsman
         ("at", box.Centre), ("size", box.Size),
         ("walkAt", box.OnFloor(0)), ("walk", box.Size.X - 2 * Inset));
 
-    private IEnumerable<DataMap> Marks(Box box) => box.Survey.Marks
-        .Concat(box.Room.Marks.Select(mark => new RoomSurvey.Spot(
-            mark["mark"]?.AsString() ?? "cross", box.Survey.Across(mark["x"]?.AsFloat() ?? 0), mark["switch"]?.AsString() ?? "")))
-        .Select(spot => Mark(spot.What, box.OnFloor(spot.Across), spot.Switch));
+    private IEnumerable<DataMap> Marks(Box box)
+    {
+        var spots = box.Survey.Marks
+            .Concat(box.Room.Marks.Select(mark => new RoomSurvey.Spot(
+                mark["mark"]?.AsString() ?? "cross", box.Survey.Across(mark["x"]?.AsFloat() ?? 0), mark["switch"]?.AsString() ?? "")))
+            .OrderBy(spot => spot.Across)
+            .ToList();
+        var xs = spots.Select(spot => box.OnFloor(spot.Across).X).ToArray();
+        Spread(xs, [.. spots.Select(spot => spot.What)], box.OnFloor(-0.5f).X, box.OnFloor(0.5f).X);
+        return spots.Select((spot, index) => Mark(spot.What, box.OnFloor(spot.Across) with { X = xs[index] }, spot.Switch));
+    }
+
+    /// <summary>
+    /// Moves symbols that stand too close apart, keeping them between the walls as far as there is room. Symbols of one kind
+    /// that close together are one place, such as an exit that the story moves, and stay on one another.
+    /// </summary>
+    private static void Spread(float[] xs, string[] kinds, float left, float right)
+    {
+        var drawn = (float[])xs.Clone();
+        for (var index = 1; index < xs.Length; index++)
+        {
+            var isSamePlace = kinds[index] == kinds[index - 1] && drawn[index] - drawn[index - 1] < SymbolSpacing;
+            xs[index] = isSamePlace ? xs[index - 1] : Math.Max(xs[index], xs[index - 1] + SymbolSpacing);
+        }
+
+        var overhang = xs.Length == 0 ? 0 : Math.Min(xs[^1] - right, xs[0] - left);
+        for (var index = 0; index < xs.Length && overhang > 0; index++)
+        {
+            xs[index] -= overhang;
+        }
+    }
 
     /// <summary>Every door is drawn locked, and covered by an open one while any of its switches is on.</summary>
     private IEnumerable<DataMap> Doors(Box box) =>

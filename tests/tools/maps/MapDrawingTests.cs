@@ -11,6 +11,7 @@ public sealed class MapDrawingTests
           children:
             - { use: door, name: Up, x: -1000, to: Attic/Down, switch: Switch_Test_Unlocked }
             - { use: save, x: 1000 }
+            - { use: locker, x: 1020 }
             - { use: auto-save, x: 1500, id: Test }
         - { use: room, name: Attic, index: 1, children: [{ use: door, name: Down, to: Hall/Up }] }
         """;
@@ -25,7 +26,11 @@ public sealed class MapDrawingTests
         var marks = map.SelfAndDescendants().Where(each => each.Name == "Mark")
             .ToLookup(mark => mark.Require<Image>().Sprite!.Name);
 
-        Assert.Equal(hall.Rect.Width / 4, Assert.Single(marks["map/mark-save"]).LocalPosition.X, 0.1f);
+        var save = Assert.Single(marks["map/mark-save"]).LocalPosition.X;
+        Assert.Equal(hall.Rect.Width / 4, save, 0.1f);
+
+        // A hiding place beside the save point is drawn beside its symbol, not over it.
+        Assert.InRange(Assert.Single(marks["map/mark-hiding"]).LocalPosition.X - save, 36, 60);
         var door = Assert.Single(marks["map/mark-door"], mark => mark.Get<MapSwitchIcon>()?.SwitchID == "Switch_Test_Unlocked");
         Assert.Equal(-hall.Rect.Width / 4, door.LocalPosition.X, 0.1f);
         Assert.True(door.LocalPosition.Y > hall.Owner.LocalPosition.Y);
