@@ -8,8 +8,8 @@ public sealed class PanelSubject : IPictureSubject
     public string Name => "panel";
 
     public string Usage =>
-        "NAME [--scene Test] [--quests A,B] [--items A,B] [--notes A,B] [--keys Down,E] [--language JPN]"
-        + " - a panel, opened in a new game";
+        "NAME [--scene Test] [--place ROOM/SPOT] [--quests A,B] [--items A,B] [--notes A,B] [--keys Down,E] [--language JPN]"
+        + " - a panel, opened in a new game; with --place she stands at that spot, so that keys can open what it opens";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -23,6 +23,11 @@ public sealed class PanelSubject : IPictureSubject
         if (scene != SceneSettingManager.EScene.None)
         {
             studio.Enter(scene);
+        }
+
+        if (studio.Arguments.Option("place") is { } spot)
+        {
+            studio.PlaceAt(spot);
         }
 
         var panel = studio.Find(studio.Subject("the panel"));
