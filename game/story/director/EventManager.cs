@@ -193,7 +193,8 @@ public sealed class EventManager : Manager<EventManager>
                 Close(panel);
             }
 
-            // A cutscene or a video had silenced the world, and only its own end would have brought the sound back.
+            // A cutscene's music goes with it. It, or a video, had also silenced the world, which only its own end undoes.
+            Audio.PlayMainMovie(null, SoundReturnTime);
             var options = SaveManager.Instance.OptionSaveData;
             if ((Audio.VolumeBGM, Audio.VolumeSFX) != (options.VolumeBGM, options.VolumeSFX))
             {

@@ -97,6 +97,8 @@ public sealed class InterruptionTests
         var (audio, options) = (AudioManager.Instance, SaveManager.Instance.OptionSaveData);
         game.Wait(1.5);
         Assert.Equal((options.VolumeBGM, options.VolumeSFX), (audio.VolumeBGM, audio.VolumeSFX));
+        Assert.DoesNotContain(
+            audio.Owner.GetAllInChildren<AudioSource>(), source => source is { IsPlaying: true, Group: MixerGroup.Movie });
     }
 
     private static void CaptureAndEscape(TestGame game)
