@@ -42,6 +42,27 @@ public sealed class DialoguePanelTests
     }
 
     [Fact]
+    public void EachSideMakesAPortraitOnceAndOylasFollowsHerHearts()
+    {
+        using var game = TestGame.Booted();
+        var box = game.UI.DialogueUI;
+        box.Show();
+        box.UpdatePortrait("Oyla", "Idle", false, "Oyla", "Idle", true);
+        box.UpdatePortrait("Nuvia", "Idle", false, "", "", false);
+        game.Vitals.MaxHP = 3;
+        box.UpdatePortrait("Oyla", "Idle", false, "Nuvia", "Idle", false);
+
+        var (left, right) = (Portraits(game, "LeftPortrait"), Portraits(game, "RightPortrait"));
+        Assert.Equal(["Oyla", "Nuvia"], left.Select(portrait => portrait.Owner.Name));
+        Assert.Equal(["Oyla", "Nuvia"], right.Select(portrait => portrait.Owner.Name));
+        Assert.Equal(("Lv3", true, false), (left[0].InitialSkinName, left[0].Owner.ActiveSelf, left[1].Owner.ActiveSelf));
+        Assert.Equal(("Lv5", "Base"), (right[0].InitialSkinName, right[1].InitialSkinName));
+
+        static List<SkeletonGraphic> Portraits(GameRun game, string side) =>
+            game.Find(side).GetAllInChildren<SkeletonGraphic>(includeInactive: true);
+    }
+
+    [Fact]
     public void TheChoiceMenuWaitsForItsFadeThenStopsAtItsEnds()
     {
         using var game = TestGame.Booted();
