@@ -1,4 +1,5 @@
 using Orvo.Game;
+using static Orvo.Game.OrvoDefine;
 
 namespace Orvo.Tests;
 
@@ -40,5 +41,18 @@ public sealed class OptionUITests
         Assert.True(game.Host.IsFullScreen);
         Assert.Equal("No", game.TextOf("FullScreenSelector/ValueText"));
         Assert.False(game.Find("ResolutionSelector").ActiveSelf);
+    }
+
+    [Fact]
+    public void ALanguageChosenInPlayRelabelsThePauseMenuBehindTheScreen()
+    {
+        using var game = TestGame.In(SceneSettingManager.EScene.Test);
+        game.Press(Key.Escape).Settle(game.UI.PausedUI).Press(Key.Down, Key.Down, Key.Down, Key.E).Settle(game.UI.OptionUI);
+        game.Press(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Right, Key.Q).Settle(game.UI.PausedUI);
+
+        Assert.Equal(ApplicationManager.ELanguage.SPA, ApplicationManager.Instance.Language);
+        Assert.NotEqual("Paused", game.TextOf("PausedUI/Content/TitleText"));
+        Assert.Equal(SystemText.Of(SystemTextID.Paused), game.TextOf("PausedUI/Content/TitleText"));
+        Assert.Equal(SystemText.Of(SystemTextID.Continue), game.Find<BloodBackgroundButton>("PausedUI/Continue").Text.Value);
     }
 }
