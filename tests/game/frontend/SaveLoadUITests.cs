@@ -73,6 +73,21 @@ public sealed class SaveLoadUITests
     }
 
     [Fact]
+    public void CancelPutsAwayLoadAndDeleteBeforeItLeavesTheScreen()
+    {
+        using var game = TestGame.In(EScene.Test);
+        var slots = game.UI.SaveLoadUI;
+        game.SaveInFirstSlot().ToMainMenu().Open("PlayButton", slots);
+
+        // The test room is no place of the story.
+        Assert.Equal(("Log #1", ""), (game.TextOf("Slot0/SlotText"), game.TextOf("Slot0/Place")));
+
+        game.Open("Slot0", slots).Press(Key.Q).Settle(slots);
+        Assert.False(game.Find("ConfirmGroup").Require<UIFadeContent>().IsShowing);
+        game.Press(Key.Q).Settle(Menus.Main.MainMenuSelectUI);
+    }
+
+    [Fact]
     public void TheCloudBringsADeletedSlotBackAndEscapeTransfersNothing()
     {
         using var game = TestGame.In(EScene.Test);
