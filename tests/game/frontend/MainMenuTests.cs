@@ -65,6 +65,15 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheChosenMarkStaysWithTheChosenPage()
+    {
+        _game.ToMainMenu().Open("DownLoadContentButton", Menus.Main.MainMenuDownLoadContentUI);
+        Key[] keys = [Key.Right, Key.E, Key.Right, Key.Left, Key.Left];
+        Assert.Equal([false, true, false, true, false], keys.Select(key => _game.Press(key).IsShown("SelectMarkImage")));
+        _game.Press(Key.Q).Settle(Menus.Main.MainMenuSelectUI);
+    }
+
+    [Fact]
     public void AWornOutfitThatLostItsPreviewsOpensOnHerOwnClothes()
     {
         // A package that is no outfit at all stands for a damaged one.
@@ -90,7 +99,9 @@ public sealed class MainMenuTests : IDisposable
 
         string Visit(params Key[] keys)
         {
-            _game.Open("DownLoadContentButton", Menus.Main.MainMenuDownLoadContentUI).Press([.. keys, Key.Q]);
+            _game.Open("DownLoadContentButton", Menus.Main.MainMenuDownLoadContentUI);
+            Assert.True(Menus.Main.MainMenuSelectUI.Owner.ActiveSelf, "The column stays under the outfits.");
+            _game.Press([.. keys, Key.Q]);
             _game.Settle(Menus.Main.MainMenuSelectUI).Wait(0.2);
             return SaveManager.Instance.OutGameSaveData.OylaSkinAssetBundleName;
         }
