@@ -46,6 +46,19 @@ public sealed class PhonePanelTests
         game.Press(PadButton.South).WaitUntil(() => game.UI.DialogueUI.IsCurrentUI, "the call", seconds: 0.2);
     }
 
+    [Fact]
+    public void HangingUpOnACallThatMovedTheStoryPicksTheSpotsAgain()
+    {
+        using var game = StoryGame.With("{ use: note, id: Dialogue_Test_Line, switch: Switch_Test_Open }", PhoneOpenQuestID);
+        TestTables.Replace(new PhoneData { IsReceivedCall = true, DialogueID = "Dialogue_Test_Chopped" });
+        game.Wait(1).Press(Key.P).WaitUntil(() => game.UI.PhoneUI is { IsCurrentUI: true, IsCalling: false }, "the start-up");
+        Assert.False(EventManager.Instance.CanExcuteEvent);
+
+        game.Press(Key.E).WaitUntil(() => game.UI.DialogueUI.IsCurrentUI, "the call", 7);
+        game.WaitUntil(() => !game.Press(Key.E).UI.PhoneUI.IsCalling, "hanging up").Press(Key.Q).WaitFor(game.UI.MainUI);
+        Assert.True(EventManager.Instance.CanExcuteEvent);
+    }
+
     private static TestGame Open(params string[] quests)
     {
         var game = TestGame.In(SceneSettingManager.EScene.Test, [PhoneOpenQuestID, .. quests]);
