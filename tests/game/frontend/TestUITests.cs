@@ -22,6 +22,10 @@ public sealed class TestUITests
         Assert.True(SaveManager.Instance.IsAchievementClear("Achievement_7"));
         Assert.Equal("Quest Clear Q_50002", Execute("Quest", "50002"));
         Assert.Equal("Add Item Error", Execute("Item", "x"));
+
+        // Shut and opened again, the panel keeps the rows it made.
+        var rows = game.Click("OpenItem").Click("OpenItem").Find("TestUI/Panels/Item").GetAllInChildren<TestListRow>();
+        Assert.Equal(DatabaseManager.Instance.GetAllItemDataList().Count, rows.Count);
         Assert.Equal("WaypointIdx Error", Execute("Scene", "a"));
 
         // A start point that the chapter lacks is its first, read as the button is pressed.
