@@ -35,6 +35,14 @@ public sealed class TestUITests
         Assert.Equal(EScene.School, SceneSettingManager.Instance.CurrentScene);
         Assert.Equal(SceneSettingManager.StartPosition(0).X, game.Player.Owner.X, 1f);
 
+        // Folded, the overlay shows only its switch, and that half seen.
+        game.Find("TestUI/Panels/Scene/IdField").Require<InputField>().Value = "a";
+        Assert.Equal("WaypointIdx Error", game.Click("TestUI/Panels/Scene/ExecuteButton").TextOf("AlermText"));
+        Assert.True(game.IsShown("AlermText") && game.IsShown("TestUI/Panels/Scene"));
+        game.Click("ActiveToggle");
+        var overlay = game.Find("TestUI").Require<CanvasGroup>();
+        Assert.Equal((0.5f, false, false), (overlay.Alpha, game.IsShown("AlermText"), game.IsShown("TestUI/Panels/Scene")));
+
         string Execute(string page, string typed)
         {
             game.Click($"Open{page}").Find($"TestUI/Panels/{page}/IdField").Require<InputField>().Value = typed;
