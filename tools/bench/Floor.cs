@@ -24,11 +24,15 @@ internal static class Floor
         using var multiply = new SKPaint { BlendMode = SKBlendMode.Modulate };
         SKSurface? lightMap = null;
 
+        // The game uploads each picture to the card once, so the floor does too.
+        List<SKImage>? onCard = null;
+
         void Draw(SKCanvas canvas, int width, int height)
         {
             var screen = new SKRect(0, 0, width, height);
             canvas.Clear(SKColors.Black);
-            layers.ForEach(layer => canvas.DrawImage(layer, screen, smooth));
+            onCard ??= [.. layers.Select(layer => layer.ToTextureImage((GRContext)canvas.Context!))];
+            onCard.ForEach(layer => canvas.DrawImage(layer, screen, smooth));
             lightMap ??= SKSurface.Create(canvas.Context, budgeted: true, new SKImageInfo(width / 4, height / 4));
             lightMap.Canvas.Clear(SKColors.SlateGray);
             lightMap.Canvas.DrawPaint(lamp);
