@@ -50,6 +50,31 @@ public sealed class ScriptTests
         quilloWaypoint0: Far, quilloWaypoint1: Near, quilloWaypoint2: Far, quilloWaypoint3: Near, quilloWaypoint4: Far,
         goodEndWaypoint: Near, badEndWaypoint: Far
         """)]
+    [InlineData("EventHospitalToGym", """
+        quilloCharacterController: Double, quilloSpineAnimationController: Double, quilloAudioController: Double,
+        oylaWaypoint0: Near, oylaWaypoint1: Far, oylaWaypoint2: Near, oylaWaypoint3: Far, oylaWaypoint4: Near,
+        quilloWaypoint0: Far, quilloWaypoint1: Near, quilloWaypoint2: Far, quilloWaypoint3: Near, quilloWaypoint4: Far,
+        goodEndWaypoint: Near, badEndWaypoint: Far, flagQuestID: Q_50004
+        """)]
+    [InlineData("EventHospitalMorgue", """
+        targetWaypoint: There/Centre, morgueSpineAnimationController: Sister, topPointLight: Lamp, oylaPointLight: Lamp,
+        dialogueID0: Dialogue_Test_Line, dialogueID1: Dialogue_Test_Line, dialogueID3: Dialogue_Test_Line,
+        dialogueID4: Dialogue_Test_Line
+        """)]
+    [InlineData("EventHospitalTovik", """
+        tovikSpineAnimationController: Double, oylaMoveWaypoint: Near, doorSpriteRenderer: Locker/Picture,
+        openDoorSprite: common/locker-open, doorAudioController: Double, dialogueID0: Dialogue_Test_Line,
+        dialogueID1: Dialogue_Test_Line
+        """)]
+    [InlineData("EventHospitalIlvane", "scenario: Scenario1, targetWaypoint: There/Centre, dialogueID: Dialogue_Test_Line")]
+    [InlineData("EventPoliceEscape", """
+        targetWaypoint: There/Centre, monsterCharacterController: Double, monsterStartWaypoint: Far, monsterScoutWaypoint: Near
+        """)]
+    [InlineData("EventSchoolEscape", """
+        scenario: Scenario1, targetWaypoint: There/Centre, monsterCharacterController: Double, monsterStartWaypoint: Far,
+        monsterMoveWaypoint: Near, playerMoveWaypoint: Near, lastMoveWaypoint: Far, eventSpriteController: Prompt
+        """)]
+    [InlineData("EventMarketStall", "appearSpriteRenderers: [Locker/Picture]")]
     public void AScriptRunsToItsEndAndGivesEverythingBack(string script, string values)
     {
         using var game = Staging($"{script}: {{ {values}, playOnceInGameID: Once_Test }}");
@@ -64,6 +89,114 @@ public sealed class ScriptTests
         Assert.Equal(650, CameraManager.Instance.Camera.OrthographicSize);
         Assert.Equal(1, Time.Scale);
         game.Wait(1.5);
+    }
+
+    [Fact]
+    public void TheMorguesLastTwoLinesCloseThemselvesAndTheCloseUpEndsBehindTheCover()
+    {
+        using var game = Staging("""
+            EventHospitalMorgue: {
+              targetWaypoint: There/Centre, morgueSpineAnimationController: Sister, topPointLight: Lamp, oylaPointLight: Lamp,
+              dialogueID3: Dialogue_Test_Line, dialogueID4: Dialogue_Test_Line, topLightAppearColor: "#ff0000",
+              topLightLastColor: "#0000ff" }
+            """);
+        var (box, camera) = (game.UI.DialogueUI, CameraManager.Instance.Camera);
+
+        game.Press(Key.E);
+        foreach (var (limit, closeUp) in new[] { (8.0, 650f), (2.0, 650 * 0.65f) })
+        {
+            game.WaitUntil(() => box.IsCurrentUI, "a line", seconds: 30);
+            Assert.Equal(closeUp, camera.OrthographicSize, tolerance: 0.5);
+            var opened = Time.Elapsed;
+            game.WaitUntil(() => !box.IsCurrentUI, "the line to be cut off", seconds: limit + 1);
+            Assert.Equal(limit, Time.Elapsed - opened, tolerance: 0.1);
+        }
+
+        game.WaitUntilFree();
+        Assert.Equal(650, camera.OrthographicSize);
+        Assert.Equal(new Color(0, 0, 1), game.Find<Light>("Here/Lamp").Color);
+        Assert.Equal("There", game.Room());
+    }
+
+    [Theory]
+    [InlineData(false, 2.5, 3.5)]
+    [InlineData(true, 0.5, 1.5)]
+    public void TheSongRoomLetsHerOutAfterTheSongOrWhenSheAsksAgain(bool asksAgain, double stillIn, double out_)
+    {
+        using var game = Staging("EventKaraoke: { targetWaypoint: There/Centre, waitTime: 3 }");
+
+        game.Press(Key.E).Wait(0.4);
+        if (asksAgain)
+        {
+            game.Press(Key.E);
+        }
+
+        Assert.Equal("Here", game.Wait(stillIn - 0.4).Room());
+        Assert.Equal("There", game.Wait(out_ - stillIn).Room());
+    }
+
+    [Theory]
+    [InlineData("EventHospitalFume", """
+        targetWaypoint: There/Centre, fumeSpineAnimationController: Double, goSmoke: Near, fumeDisappearQuestID: Q_50004
+        """, "", "Double,Here/Near")]
+    [InlineData("EventHospitalToGym", """
+        quilloCharacterController: Double, quilloSpineAnimationController: Double, quilloAudioController: Double,
+        goTilt1: Near, goTilt2: Far, scenario1Objects: [Lamp], daedAfterObjects: [Locker], daedBeforeObjects: [Prompt]
+        """, "Here/Near,Here/Prompt", "Here/Lamp,Here/Locker,Here/Playground/Far")]
+    [InlineData("EventGymEndLibrary", """
+        cutsceneID: Cutscene_Test, mirrorAnimationController: Double, mirrorLight: Lamp, coroutineController: Clock,
+        ironDoorController: IronDoor, beforeSpriteRenderers: [Locker/Picture], afterSpriteRenderers: [Prompt/Indicator],
+        checkChangeQuestID: Q_50004
+        """, "Double,Here/Prompt/Indicator", "Here/Lamp,Here/Locker/Picture")]
+    public void ASceneOpensAsItsScriptLeftIt(string script, string values, string shown, string hidden)
+    {
+        using var game = Staging($"{script}: {{ {values} }}");
+
+        game.Wait(0.1);
+        foreach (var (names, active) in new[] { (shown, true), (hidden, false) })
+        {
+            foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                Assert.True(game.Find(name).ActiveSelf == active, $"{name} should be {(active ? "shown" : "hidden")}");
+            }
+        }
+    }
+
+    [Fact]
+    public void ThePianoFallsOnceInTheGame()
+    {
+        var room = TestRun.Objects("""
+            - { use: stage, starts: [Here/Centre] }
+            - use: room
+              name: Here
+              index: 0
+              width: 6000
+              children:
+                - name: Piano
+                  x: 900
+                  SkeletonRenderer: { rig: school/piano, animation: Piano_Hanging }
+                  SpineAnimationController:
+                  children: [{ use: sound, name: Song, clip: Piano_Piece }]
+                - name: Sling
+                  x: 400
+                  BoxCollider: { center: [0, 400], size: [100, 800], isTrigger: true }
+                  PlayerEnterActionTrigger:
+                  PianoPlayerEnterAction: { pianoAniamtionController: Piano, loopAudioController: Piano/Song, playOnceInGameID: Once_Test }
+            """);
+        using var game = TestGame.Booted().Started(game => game.Enter(room));
+        string? Animation() => game.Find<SkeletonRenderer>("Here/Piano").AnimationName;
+
+        game.Hold(Key.Right).WaitUntil(() => Animation() == "Piano_Falling", "the fall", 3).Release(Key.Right);
+        Assert.True(Director.IsPlayOnceInGameEventClear("Once_Test"));
+        game.WaitUntil(() => Animation() == "Piano_After", "the wreck", 10);
+        Assert.False(game.Find("Here/Piano/Song").ActiveSelf);
+
+        game.Hold(Key.Left).Wait(1.5).Release(Key.Left).Hold(Key.Right).Wait(1.5).Release(Key.Right);
+        Assert.Equal("Piano_After", Animation());
+
+        game.Enter(room).Wait(0.2);
+        Assert.Equal("Piano_After", Animation());
+        Assert.False(game.Find("Here/Piano/Song").ActiveSelf);
     }
 
     [Theory]
@@ -104,6 +237,7 @@ public sealed class ScriptTests
         - { use: gym-warden }
         - { use: final-warden }
         - { use: actor, name: Double, rig: warden, animation: Idle_Patrol_1, lift: 400, x: 1500 }
+        - { use: actor, name: Sister, rig: oyla, active: false }
         - { name: Clock, CoroutineController: {} }
         - { use: room, name: There, index: 1, patrol: true }
         - use: room
