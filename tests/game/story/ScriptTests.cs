@@ -165,7 +165,7 @@ public sealed class ScriptTests
     [Fact]
     public void ThePianoFallsOnceInTheGame()
     {
-        var room = TestRun.Objects("""
+        const string Room = """
             - { use: stage, starts: [Here/Centre] }
             - use: room
               name: Here
@@ -182,8 +182,8 @@ public sealed class ScriptTests
                   BoxCollider: { center: [0, 400], size: [100, 800], isTrigger: true }
                   PlayerEnterActionTrigger:
                   PianoPlayerEnterAction: { pianoAniamtionController: Piano, loopAudioController: Piano/Song, playOnceInGameID: Once_Test }
-            """);
-        using var game = TestGame.Booted().Started(game => game.Enter(room));
+            """;
+        using var game = TestGame.In(Room);
         string? Animation() => game.Find<SkeletonRenderer>("Here/Piano").AnimationName;
 
         game.Hold(Key.Right).WaitUntil(() => Animation() == "Piano_Falling", "the fall", 3).Release(Key.Right);
@@ -194,9 +194,87 @@ public sealed class ScriptTests
         game.Hold(Key.Left).Wait(1.5).Release(Key.Left).Hold(Key.Right).Wait(1.5).Release(Key.Right);
         Assert.Equal("Piano_After", Animation());
 
-        game.Enter(room).Wait(0.2);
+        Reenter(game, Room);
         Assert.Equal("Piano_After", Animation());
         Assert.False(game.Find("Here/Piano/Song").ActiveSelf);
+    }
+
+    [Fact]
+    public void TheStallChangesBeforeHerEyesAndLosesTheRestOnHerNextVisit()
+    {
+        const string Stall = """
+            EventMarketStall: {
+              appearSpriteRenderers: [Locker/Picture], disappearSpriteRenderers: [Prompt/Indicator], firstAppearObjects: [Near],
+              firstDisappearObjects: [Lamp], middleAppearObjects: [IronDoor], afterDisappearObjects: [Far],
+              playOnceInGameID: Once_Test }
+            """;
+        using var game = Staging(Stall);
+        var picture = game.Find<SpriteRenderer>("Here/Locker/Picture");
+        void Shows(string names, bool shown)
+        {
+            foreach (var name in names.Split(','))
+            {
+                Assert.True(game.Find($"Here/{name}").ActiveSelf == shown, $"{name} should be {(shown ? "shown" : "gone")}");
+            }
+        }
+
+        Shows("Prompt/Indicator,Lamp,Playground/Far", true);
+        Shows("Near,IronDoor", false);
+        Assert.Equal(0, picture.Alpha);
+
+        game.Press(Key.E).Wait(0.8);
+        Shows("Near,Playground/Far", true);
+        Shows("Lamp,IronDoor", false);
+        game.Wait(0.6);
+        Shows("IronDoor", true);
+        game.Wait(1);
+        Assert.Equal(1, picture.Alpha);
+        Shows("Prompt/Indicator", false);
+        Shows("Playground/Far", true);
+
+        Reenter(game, Stage(Stall));
+        Shows("Locker/Picture,Near,IronDoor", true);
+        Shows("Prompt/Indicator,Lamp,Playground/Far", false);
+    }
+
+    [Theory]
+    [InlineData("Scenario0", "elsewhere", false)]
+    [InlineData("Scenario0", "spot", true)]
+    [InlineData("Scenario0", "E", true)]
+    [InlineData("Scenario1", "spot", false)]
+    [InlineData("Scenario1", "E", true)]
+    public void TheSchoolsEscapeStandsStillUntilHerMove(string scenario, string move, bool goesOn)
+    {
+        using var game = Staging($$"""
+            EventSchoolEscape: {
+              scenario: {{scenario}}, targetWaypoint: There/Centre, monsterCharacterController: Double, monsterStartWaypoint: Far,
+              monsterMoveWaypoint: Near, playerMoveWaypoint: Near, lastMoveWaypoint: Far, eventSpriteController: Prompt }
+            """);
+        var box = game.UI.DialogueUI;
+
+        game.Press(Key.E);
+        for (var beat = 0; Time.Scale > 0; beat++)
+        {
+            Assert.True(beat < 200, "The game does not stand still.");
+            game.Wait(0.1);
+            if (box.IsCurrentUI)
+            {
+                game.Press(Key.E);
+            }
+        }
+
+        var frozenAt = Time.Elapsed;
+        game.Wait(1);
+        _ = move switch
+        {
+            "spot" => game.Click("Here/Prompt/Indicator"),
+            "elsewhere" => game.Click(new Vector2(20, 20)),
+            _ => game.Press(Key.E),
+        };
+        game.Wait(0.5);
+
+        Assert.Equal(goesOn, Time.Scale > 0);
+        Assert.Equal(frozenAt, Time.Elapsed, tolerance: goesOn ? 0.6 : 0);
     }
 
     [Theory]
@@ -230,7 +308,20 @@ public sealed class ScriptTests
         Assert.Equal(0, game.Wait(1).Vitals.CurrentHP);
     }
 
-    private static TestGame Staging(string events) => TestGame.In($$"""
+    /// <summary>Comes back to the scene, built anew, as after a load.</summary>
+    private static void Reenter(TestGame game, string scene)
+    {
+        foreach (var top in Scenes.Root.Children.ToList())
+        {
+            top.Destroy();
+        }
+
+        game.Enter(TestRun.Objects(scene)).Wait(0.2);
+    }
+
+    private static TestGame Staging(string events) => TestGame.In(Stage(events), HidingIsKnown);
+
+    private static string Stage(string events) => $$"""
         - { use: stage, starts: [Here/Centre] }
         - { use: warden }
         - { use: warden, name: Captor, attack: Capture }
@@ -251,6 +342,6 @@ public sealed class ScriptTests
             - { use: locker, x: -500 }
             - { use: iron-door, x: -2600 }
             - { use: lamp }
-            - { use: spot-prompt, name: Prompt }
-        """, HidingIsKnown);
+            - { use: spot-prompt, name: Prompt, x: -250 }
+        """;
 }
