@@ -13,7 +13,10 @@ public sealed class QuestLint : ILint
     ];
 
     /// <summary>Scene values that name a quest in order to look at it, not to clear it.</summary>
-    private static readonly string[] ReadingKeys = ["flagQuestID", "checkChangeQuestID", "clearQuestID"];
+    private static readonly string[] ReadingKeys =
+    [
+        "flagQuestID", "checkChangeQuestID", "clearQuestID", "fumeDisappearQuestID",
+    ];
 
     public void Check(LintContext context)
     {
