@@ -243,6 +243,7 @@ public sealed class ScriptTests
     [InlineData("Scenario0", "E", true)]
     [InlineData("Scenario1", "spot", false)]
     [InlineData("Scenario1", "E", true)]
+    [InlineData("Scenario1", "double", true)]
     public void TheSchoolsEscapeStandsStillUntilHerMove(string scenario, string move, bool goesOn)
     {
         using var game = Staging($$"""
@@ -269,12 +270,57 @@ public sealed class ScriptTests
         {
             "spot" => game.Click("Here/Prompt/Indicator"),
             "elsewhere" => game.Click(new Vector2(20, 20)),
+            "double" => game.Click(new Vector2(20, 20)).Wait(0.1).Click(new Vector2(20, 20)),
             _ => game.Press(Key.E),
         };
         game.Wait(0.5);
 
         Assert.Equal(goesOn, Time.Scale > 0);
         Assert.Equal(frozenAt, Time.Elapsed, tolerance: goesOn ? 0.6 : 0);
+    }
+
+    [Fact]
+    public void ThePoliceKillerSearchesOnlyOnceHisRunIsOver()
+    {
+        using var game = Staging("""
+            EventPoliceEscape: {
+              targetWaypoint: There/Centre, monsterCharacterController: Double, monsterStartWaypoint: Far, monsterScoutWaypoint: Near }
+            """);
+        var actor = game.Find<SkeletonRenderer>("Double");
+
+        game.Press(Key.E).WaitUntil(() => actor.AnimationName == MonsterController.AnimationNameRunScout, "the run");
+        var start = Time.Elapsed;
+        game.WaitUntil(() => actor.AnimationName == MonsterController.AnimationNameIdleScout1, "the search");
+
+        // From 1500 to 30 short of 400, at 500 a second.
+        Assert.Equal((1100 - 30) / 500.0, Time.Elapsed - start, tolerance: 0.05);
+        Assert.InRange(game.Find("Double").X, 430 - 500 / 60f, 430);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyInteractionGetsHerOutOfTheGymsFirstHidingPlace(bool doubleClicks)
+    {
+        using var game = Staging("""
+            EventGymEscape: {
+              gymMonsterController: GymWarden, goViewPosition: Far, monsterAppearWaypoint: Here/EastEnd, playerHideWaypoint: Near,
+              monsterLeftMoveWaypoint: Here/EastEnd, monsterRightMoveWaypoint: Here/EastEnd }
+            """);
+
+        game.Press(Key.E).Wait(6.5);
+        Assert.True(game.Player.IsHide);
+        if (doubleClicks)
+        {
+            game.Click(new Vector2(20, 20)).Wait(0.1).Click(new Vector2(20, 20));
+        }
+        else
+        {
+            game.Press(Key.E);
+        }
+
+        Assert.Equal(doubleClicks, game.Wait(1).Player.IsHide);
+        Assert.True(game.Player.IsCareful);
     }
 
     [Theory]
