@@ -38,20 +38,31 @@ public sealed partial class Sprite
     /// <summary>Baked this fine, a sprite is a figure: usually seen much reduced, and close up in a capture.</summary>
     private bool HasMipmaps => Shape.Density > MipmapDensity;
 
+    /// <summary>
+    /// A rig's part is always sampled through mipmaps. Uploaded without them, it would be copied and reduced on the card
+    /// each time the copy had dropped out of the card's cache: a long stall the first time, and in a room of large
+    /// figures, every frame.
+    /// </summary>
+    internal bool IsSampledWithMipmaps { get; init; }
+
     /// <summary>A head or a hand, which a capture shows five times the size.</summary>
     private bool IsCloseUpPart => HasMipmaps && MathF.Max(Shape.Trim.Width, Shape.Trim.Height) < 170;
 
-    /// <summary>False while a large picture is still being decoded on another thread, which asking sets going.</summary>
+    /// <summary>False while the picture is still being decoded on another thread, which asking sets going.</summary>
     internal bool IsReady
     {
         get
         {
-            if (GraphicsCard.Current is not { } card || !IsBulky)
+            if (GraphicsCard.Current is not { } card)
             {
                 return true;
             }
 
-            card.KeepWhileShown(this);
+            if (IsBulky)
+            {
+                card.KeepWhileShown(this);
+            }
+
             if (_image != null || _fetching is { IsFaulted: true })
             {
                 return true;
@@ -90,7 +101,7 @@ public sealed partial class Sprite
             if (card != null && !_isOnCard && _image != null)
             {
                 // If the card has no room, the picture is drawn from memory.
-                if (_image.ToTextureImage(card.Context, HasMipmaps, budgeted: false) is { } texture)
+                if (_image.ToTextureImage(card.Context, HasMipmaps || IsSampledWithMipmaps, budgeted: false) is { } texture)
                 {
                     _image.Dispose();
                     _image = texture;
