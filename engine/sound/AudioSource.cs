@@ -26,7 +26,6 @@ public sealed class AudioSource : Component, IAnimated
 
     private readonly List<MixerVoice> _voices = [];
     private MixerVoice? _clipVoice;
-    private bool _isPaused;
 
     /// <summary>Changing it stops the clip that was playing.</summary>
     public AudioClip? Clip
@@ -66,15 +65,14 @@ public sealed class AudioSource : Component, IAnimated
 
     private float Speed => Math.Max(_pitch, 0);
 
-    /// <summary>Starts the clip again, from its beginning unless told otherwise.</summary>
-    public void Play(float fromSeconds = 0)
+    /// <summary>Starts the clip again from its beginning.</summary>
+    public void Play()
     {
         StopClip();
         if (_clip != null && CanPlay)
         {
             IsPlaying = true;
-            Position = Math.Max(fromSeconds, 0);
-            _clipVoice = StartVoice(_clip, Position, 1, _loop);
+            _clipVoice = StartVoice(_clip, 1, _loop);
         }
     }
 
@@ -82,7 +80,7 @@ public sealed class AudioSource : Component, IAnimated
     {
         if (CanPlay)
         {
-            StartVoice(clip, 0, volume, loop: false);
+            StartVoice(clip, volume, loop: false);
         }
     }
 
@@ -92,25 +90,6 @@ public sealed class AudioSource : Component, IAnimated
         StopClip();
         _voices.ForEach(static voice => voice.IsStopped = true);
         _voices.Clear();
-    }
-
-    /// <summary>Holds the clip where it is until <see cref="Resume"/>.</summary>
-    public void Pause()
-    {
-        if (IsPlaying)
-        {
-            var position = Position;
-            StopClip();
-            (Position, _isPaused) = (position, true);
-        }
-    }
-
-    public void Resume()
-    {
-        if (_isPaused)
-        {
-            Play(Position);
-        }
     }
 
     void IAnimated.Animate()
@@ -153,18 +132,18 @@ public sealed class AudioSource : Component, IAnimated
     {
         _clipVoice?.IsStopped = true;
         _clipVoice = null;
-        IsPlaying = _isPaused = false;
+        IsPlaying = false;
         Position = 0;
     }
 
-    private MixerVoice? StartVoice(AudioClip clip, float fromSeconds, float volume, bool loop)
+    private MixerVoice? StartVoice(AudioClip clip, float volume, bool loop)
     {
         if (Runtime.Current.Mixer is not { } mixer)
         {
             return null;
         }
 
-        var voice = new MixerVoice(clip, fromSeconds, volume) { Loop = loop };
+        var voice = new MixerVoice(clip, volume) { Loop = loop };
         Steer(voice);
         _voices.Add(voice);
         mixer.Add(voice);

@@ -3,17 +3,17 @@ namespace Orvo.Engine;
 /// <summary>
 /// One clip on its way through the mixer. Its source sets the properties; the mixer follows them without clicking.
 /// </summary>
-internal sealed class MixerVoice(AudioClip clip, float startSeconds, float volume)
+internal sealed class MixerVoice(AudioClip clip, float volume)
 {
     /// <summary>The most that a gain changes in one frame: the whole range in 8 ms.</summary>
     private static readonly Vector2 Slew = new(1 / (.008f * Mixer.SampleRate));
 
     private readonly byte[] _wave = clip.Wave;
     private readonly WaveHeader _header = clip.Header;
-    private double _position = (double)startSeconds * clip.Header.Rate;
+    private double _position;
 
-    // A clip played from its start keeps its attack; one joined in the middle is faded in.
-    private Vector2? _gain = startSeconds > 0 ? Vector2.Zero : null;
+    // None until the first mix, so that a clip keeps its attack.
+    private Vector2? _gain;
 
     /// <summary>Left and right.</summary>
     public Vector2 Gain { get; set; }

@@ -51,18 +51,6 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void APausedClipIsSilentAndGoesOnFromWhereItWas()
-    {
-        _source.Play();
-        Hear(.5);
-        _source.Pause();
-        Assert.Equal(0, Hear(2)[^1].X);
-        _source.Resume();
-        Assert.Equal(.5f, Hear(.4)[^1].X, .001f);
-        Assert.Equal(0, Hear(.2)[^1].X);
-    }
-
-    [Fact]
     public void DeactivatingStopsTheClipAndTheOneShotsWithoutAClick()
     {
         _source.Volume = .5f;
