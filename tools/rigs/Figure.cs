@@ -67,10 +67,19 @@ internal sealed class Figure
     private List<FigureSlot> Add(RigSource source, string prefix)
     {
         Sources[prefix] = source;
-        int Bone(string name, DataNode at) => FindBone(prefix + name) is var bone and >= 0
-            ? bone
-            : throw ContentException.Unknown(at, "bone", prefix + name, Bones.Select(known => known.Name));
+        AddBones(source, prefix);
+        AddLimbs(source, prefix);
+        return [.. source.Parts.GroupBy(part => part.Slot, (name, parts) =>
+        {
+            var first = parts.First();
+            var tint = first.Style.Own("tint") is { } text ? Notation.Colour(text, first.Place) : Color.White;
+            var bones = Chain(prefix, first.Words("bone") is { Length: > 0 } named ? named : [name], first.Place);
+            return new FigureSlot(prefix + name, bones, tint, [.. parts], source);
+        })];
+    }
 
+    private void AddBones(RigSource source, string prefix)
+    {
         foreach (var (name, node) in source.Bones)
         {
             var words = Notation.Words(node).ToList();
@@ -85,9 +94,13 @@ internal sealed class Figure
                 throw new ContentException(node, "a bone is written \"parent x,y\", with \"trail\" after it if it hangs loose");
             }
 
-            Bones = [.. Bones, new RigBone(prefix + name, words.Count == 2 ? Bone(words[0], node) : -1, new Vector2(x, y))];
+            var parent = words.Count == 2 ? Bone(prefix, words[0], node) : -1;
+            Bones = [.. Bones, new RigBone(prefix + name, parent, new Vector2(x, y))];
         }
+    }
 
+    private void AddLimbs(RigSource source, string prefix)
+    {
         foreach (var (name, node) in source.Limbs)
         {
             if (Notation.Words(node) is not [var upper, var lower, var end, var bend and ("left" or "right")])
@@ -95,24 +108,21 @@ internal sealed class Figure
                 throw new ContentException(node, "a limb is three bones and the side it bends to: \"thigh shin foot right\"");
             }
 
-            var chain = Chain([upper, lower, end], node);
+            var chain = Chain(prefix, [upper, lower, end], node);
             Limbs.Add(new Limb(prefix + name, chain[0], chain[1], chain[2], bend == "left" ? 1 : -1));
         }
+    }
 
-        int[] Chain(string[] names, DataNode at)
-        {
-            var chain = Array.ConvertAll(names, name => Bone(name, at));
-            return chain.Skip(1).Select(bone => Bones[bone].Parent).SequenceEqual(chain[..^1])
-                ? chain
-                : throw new ContentException(at, "each of these bones must be the parent of the next");
-        }
+    private int Bone(string prefix, string name, DataNode at) => FindBone(prefix + name) is var bone and >= 0
+        ? bone
+        : throw ContentException.Unknown(at, "bone", prefix + name, Bones.Select(known => known.Name));
 
-        return [.. source.Parts.GroupBy(part => part.Slot, (name, parts) =>
-        {
-            var first = parts.First();
-            var tint = first.Style.Own("tint") is { } text ? Notation.Colour(text, first.Place) : Color.White;
-            var bones = Chain(first.Words("bone") is { Length: > 0 } named ? named : [name], first.Place);
-            return new FigureSlot(prefix + name, bones, tint, [.. parts], source);
-        })];
+    /// <summary>Bones that each hang from the one before.</summary>
+    private int[] Chain(string prefix, string[] names, DataNode at)
+    {
+        var chain = Array.ConvertAll(names, name => Bone(prefix, name, at));
+        return chain.Skip(1).Select(bone => Bones[bone].Parent).SequenceEqual(chain[..^1])
+            ? chain
+            : throw new ContentException(at, "each of these bones must be the parent of the next");
     }
 }
