@@ -45,7 +45,10 @@ public sealed partial class Sprite
     /// </summary>
     internal bool IsSampledWithMipmaps { get; init; }
 
-    /// <summary>A head or a hand, which a capture shows five times the size.</summary>
+    /// <summary>A capture shows her head and hands, and the hands that hold her, five times the size of the usual view.</summary>
+    private const float CloseUpMagnification = 5;
+
+    /// <summary>A head or a hand, which a capture shows close up.</summary>
     private bool IsCloseUpPart => HasMipmaps && MathF.Max(Shape.Trim.Width, Shape.Trim.Height) < 170;
 
     /// <summary>False while the picture is still being decoded on another thread, which asking sets going.</summary>
@@ -135,8 +138,12 @@ public sealed partial class Sprite
     }
 
     /// <summary>How much of the baked width and height the screen can show.</summary>
-    private float ShareWanted(GraphicsCard? card) =>
-        card == null || IsCloseUpPart ? 1 : MathF.Min(card.Density * (_largestUse ?? 1) / MathF.Min(Shape.Density, 1), 1);
+    private float ShareWanted(GraphicsCard? card) => card == null ? 1 : MathF.Min(card.Density * ShareAtCanvasSize, 1);
+
+    /// <summary>The share of the baked pixels that a screen of the canvas's 1080 lines needs.</summary>
+    private float ShareAtCanvasSize => IsCloseUpPart
+        ? SpriteRenderer.WorldUnit * CloseUpMagnification / Shape.Density
+        : (_largestUse ?? 1) / MathF.Min(Shape.Density, 1);
 
     private void Decode(GraphicsCard? card)
     {

@@ -6,7 +6,7 @@ namespace Orvo.Engine;
 public sealed class SpriteRenderer : WorldRenderer
 {
     /// <summary>The usual view is 1300 units high where the widgets' canvas is 1080.</summary>
-    private const float WorldUnit = 1080f / 1300;
+    internal const float WorldUnit = 1080f / 1300;
 
     [SceneValue] private Sprite? _sprite;
     [SceneValue] private Color _color = Color.White;

@@ -38,7 +38,7 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
     {
         foreach (var picture in PicturesOf(Data))
         {
-            picture.Sprite.Preload();
+            SharedParts.Preload(picture.Sprite, this);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
         foreach (var picture in PicturesOf(_data))
         {
             picture.Mesh?.Release();
-            picture.Sprite.Release();
+            SharedParts.Release(picture.Sprite, this);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed record RigBone(string Name, int Parent, Vector2 Joint);
 /// <param name="Baked">A baked sprite, lying where it is in the rest pose.</param>
 public sealed record RigPicture(int Variant, int Skins, byte[] Baked)
 {
-    public Sprite Sprite { get; } = new(Baked) { IsSampledWithMipmaps = true };
+    public Sprite Sprite { get; } = SharedParts.Of(Baked);
 
     internal BendMesh? Mesh { get; set; }
 }

@@ -108,4 +108,20 @@ public sealed class SkeletonTests
         Assert.Equal(["End"], heard);
         Assert.Equal(new Vector2(800, 400), run.Find("Figure/Lamp").Position.XY());
     }
+
+    [Fact]
+    public void RigsDrawnFromOneFigureShareEachPartUntilTheLastIsReleased()
+    {
+        var (chapter, capture) = (TestRig.Build(Animations), TestRig.Build(Animations));
+        var parts = chapter.Data.Slots.SelectMany(slot => slot.Pictures).Select(picture => picture.Sprite).ToList();
+        Assert.Equal(parts, capture.Data.Slots.SelectMany(slot => slot.Pictures).Select(picture => picture.Sprite));
+
+        chapter.Preload();
+        capture.Preload();
+        var decoded = parts[0].Image;
+        chapter.Release();
+        Assert.Same(decoded, parts[0].Image);
+        capture.Release();
+        Assert.NotSame(decoded, parts[0].Image);
+    }
 }
