@@ -17,17 +17,7 @@ public class AudioController : Component
     public float GroupVolume => AudioManager.Instance.GetVolumeByAudioType(_audioType);
 
     /// <summary>Follows the group's volume from its next change on.</summary>
-    public virtual void Initialize()
-    {
-        var audio = AudioManager.Instance;
-        Action<Action<float>> add = _audioType switch
-        {
-            EAudioType.BGM => audio.AddActionChangeVolumeBGM,
-            EAudioType.Movie => audio.AddActionChangeVolumeMovie,
-            _ => audio.AddActionChangeVolumeSFX,
-        };
-        add(SetVolume);
-    }
+    public virtual void Initialize() => GroupVolumeListeners(AudioManager.Instance).Add(SetVolume);
 
     public void SetVolume(float volume) => AudioSource.Volume = volume;
 
@@ -68,14 +58,15 @@ public class AudioController : Component
 
     protected void UnregisterAndDestroy()
     {
-        var audio = AudioManager.Instance;
-        Action<Action<float>> remove = _audioType switch
-        {
-            EAudioType.BGM => audio.RemoveActionChangeVolumeBGM,
-            EAudioType.Movie => audio.RemoveActionChangeVolumeMovie,
-            _ => audio.RemoveActionChangeVolumeSFX,
-        };
-        remove(SetVolume);
+        GroupVolumeListeners(AudioManager.Instance).Remove(SetVolume);
         Owner.Destroy();
     }
+
+    private (Action<Action<float>> Add, Action<Action<float>> Remove) GroupVolumeListeners(AudioManager audio) =>
+        _audioType switch
+        {
+            EAudioType.BGM => (audio.AddActionChangeVolumeBGM, audio.RemoveActionChangeVolumeBGM),
+            EAudioType.Movie => (audio.AddActionChangeVolumeMovie, audio.RemoveActionChangeVolumeMovie),
+            _ => (audio.AddActionChangeVolumeSFX, audio.RemoveActionChangeVolumeSFX),
+        };
 }
