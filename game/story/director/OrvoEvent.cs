@@ -75,6 +75,9 @@ public abstract class OrvoEvent : Component
         _ => true,
     };
 
+    /// <summary>During a chase, such an event only has Oyla say that there is no time for it.</summary>
+    protected virtual bool IsRefusedWhileChased => false;
+
     protected bool WasPlayedInGame => PlayOnceInGameID != "" && Director.IsPlayOnceInGameEventClear(PlayOnceInGameID);
 
     /// <summary>The whole run. It runs on the director, so it outlives its room and its scene.</summary>
@@ -93,7 +96,7 @@ public abstract class OrvoEvent : Component
 
         BeginRun();
         yield return null;
-        yield return Process();
+        yield return IsRefusedWhileChased && IsChased ? RefuseWhileChased() : Process();
         FinishRun();
     }
 

@@ -16,14 +16,10 @@ public sealed class EventCraft : OrvoEvent
     [SceneValue] private string _successDialogueID = "";
     [SceneValue] private string _failDialogueID = "";
 
+    protected override bool IsRefusedWhileChased => true;
+
     protected override IEnumerator Process()
     {
-        if (IsChased)
-        {
-            yield return RefuseWhileChased();
-            yield break;
-        }
-
         HushHeartbeat();
         yield return Dialogue(_confirmDialogueID);
         if (UI.DialogueSelectButtonGroupUI.SelectedIndex != 0)

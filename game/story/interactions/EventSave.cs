@@ -18,14 +18,10 @@ public sealed class EventSave : OrvoEventNoneInteraction
         }
     }
 
+    protected override bool IsRefusedWhileChased => true;
+
     protected override IEnumerator Process()
     {
-        if (IsChased)
-        {
-            yield return RefuseWhileChased();
-            yield break;
-        }
-
         UI.SaveLoadUI.ViewType = SaveLoadUI.EViewType.Save;
         UI.SaveLoadUI.Show();
         yield return WhileShown(UI.SaveLoadUI);

@@ -9,14 +9,10 @@ public sealed class EventVending : OrvoEvent
     /// <summary>Set by the panel when it closes.</summary>
     public bool IsVendingEnd { get; set; }
 
+    protected override bool IsRefusedWhileChased => true;
+
     protected override IEnumerator Process()
     {
-        if (IsChased)
-        {
-            yield return RefuseWhileChased();
-            yield break;
-        }
-
         IsVendingEnd = false;
         UI.VendingUI.EventVending = this;
         UI.VendingUI.Show();

@@ -20,14 +20,10 @@ public sealed class EventAxe : OrvoEvent
     [SceneValue] private string _ilvaneDisappearSpineAnimationName = "";
     [SceneValue] private GymUIManager _gymUIManager = null!;
 
+    protected override bool IsRefusedWhileChased => true;
+
     protected override IEnumerator Process()
     {
-        if (IsChased)
-        {
-            yield return RefuseWhileChased();
-            yield break;
-        }
-
         var x = Player.Owner.X;
         var fromLeft = Math.Abs(_leftPlayerWaypoint.Owner.X - x) < Math.Abs(_rightPlayerWaypoint.Owner.X - x);
         yield return Player.SpineActionWalk((fromLeft ? _leftPlayerWaypoint : _rightPlayerWaypoint).Owner);
