@@ -18,9 +18,7 @@ internal sealed partial class Painter
         var thickness = exact.Thickness;
         if (look.Shadow > 0 && thickness > 2)
         {
-            var drop = Math.Clamp(thickness * 0.35f, 2, 8);
-            using var shadow = Shifted(path, -look.LightSide * drop * 0.5f, drop);
-            Fill(shadow, At(ShadeColour, 0.42f * look.Shadow), blend: SKBlendMode.SrcATop, blur: drop * 0.4f);
+            CastShadow(path, thickness, look);
         }
 
         Fill(path, Brightened(pigment.Colour, 1 + look.Vary * Noise.Speck(chance, 0)), pigment.Shader);
@@ -42,16 +40,28 @@ internal sealed partial class Painter
 
         if (look.Ink > 0)
         {
-            var width = look.Ink * Math.Clamp(0.4f + thickness / 30, 0.45f, 1);
-            var edge = outline with { Runs = outline.Runs.ConvertAll(run => run with { IsClosed = true }) };
-            using var line = _pen.Line(edge, width, isEdge: true);
-            Fill(line, InkColour);
-            if (look.Contour > 0)
-            {
-                // Painted behind everything so far, it only shows where the shape borders on nothing.
-                using var contour = _pen.Line(edge, width * (1 + look.Contour / look.Ink), isEdge: true);
-                Fill(contour, InkColour, blend: SKBlendMode.DstOver);
-            }
+            PaintInk(outline, thickness, look);
+        }
+    }
+
+    private void CastShadow(SKPath path, float thickness, Finish look)
+    {
+        var drop = Math.Clamp(thickness * 0.35f, 2, 8);
+        using var shadow = Shifted(path, -look.LightSide * drop * 0.5f, drop);
+        Fill(shadow, At(ShadeColour, 0.42f * look.Shadow), blend: SKBlendMode.SrcATop, blur: drop * 0.4f);
+    }
+
+    private void PaintInk(Outline outline, float thickness, Finish look)
+    {
+        var width = look.Ink * Math.Clamp(0.4f + thickness / 30, 0.45f, 1);
+        var edge = outline with { Runs = outline.Runs.ConvertAll(run => run with { IsClosed = true }) };
+        using var line = _pen.Line(edge, width, isEdge: true);
+        Fill(line, InkColour);
+        if (look.Contour > 0)
+        {
+            // Painted behind everything so far, it only shows where the shape borders on nothing.
+            using var contour = _pen.Line(edge, width * (1 + look.Contour / look.Ink), isEdge: true);
+            Fill(contour, InkColour, blend: SKBlendMode.DstOver);
         }
     }
 
