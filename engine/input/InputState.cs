@@ -20,14 +20,7 @@ public sealed class InputState
     /// <summary>Screen pixels from the bottom left.</summary>
     public Vector2 PointerPosition { get; private set; } = new(-1, -1);
 
-    public Vector2 Wheel { get; private set; }
-
     public string TypedText { get; private set; } = "";
-
-    public int PadCount { get; private set; }
-
-    /// <summary>The name of the pad that was plugged in last.</summary>
-    public string PadName { get; private set; } = "";
 
     /// <summary>Raised once the frame's events are in, before anything else of the frame runs.</summary>
     public event Action? Latched;
@@ -46,7 +39,7 @@ public sealed class InputState
         _pointer.BeginFrame();
         _pad.BeginFrame();
         _events.Clear();
-        (Wheel, TypedText) = (Vector2.Zero, "");
+        TypedText = "";
         while (host.TryReadEvent(out var input))
         {
             _events.Add(input);
@@ -70,9 +63,6 @@ public sealed class InputState
             case InputEventKind.PointerMove:
                 PointerPosition = input.Value;
                 break;
-            case InputEventKind.Wheel:
-                Wheel += input.Value;
-                break;
             case InputEventKind.Text:
                 TypedText += input.Text;
                 break;
@@ -82,12 +72,8 @@ public sealed class InputState
             case InputEventKind.PadAxis:
                 _axes[input.Code] = input.Value.X;
                 break;
-            case InputEventKind.PadConnected:
-                (PadCount, PadName) = (PadCount + 1, input.Text);
-                break;
             case InputEventKind.PadDisconnected:
                 // A pad that is pulled out sends no releases.
-                PadCount = Math.Max(PadCount - 1, 0);
                 _pad.ReleaseAll();
                 Array.Clear(_axes);
                 break;

@@ -18,8 +18,6 @@ public sealed class TrackEntry
     /// <summary>Seconds played. It keeps growing past the duration.</summary>
     public float Time { get; private set; }
 
-    public float TimeScale { get; set; } = 1;
-
     /// <summary>Played through once, or replaced before it could be.</summary>
     public bool IsComplete => IsReplaced || Time >= Duration;
 
@@ -38,7 +36,7 @@ public sealed class TrackEntry
         }
     }
 
-    internal void Advance(float seconds) => Time += seconds * TimeScale;
+    internal void Advance(float seconds) => Time += seconds;
 
     /// <summary>The next event that time has passed and that was not taken yet.</summary>
     internal SkeletonEvent? TakeDueEvent()
