@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Orvo.Game;
 
-/// <summary>The game's central sound: two music channels, a movie channel, two effect sources and a movie source.</summary>
+/// <summary>The game's central sound: two music channels, two movie channels, two effect sources and a movie source.</summary>
 public sealed partial class AudioManager : Manager<AudioManager>
 {
     [SceneValue] private SceneObject _goBGM = null!;
@@ -18,6 +18,7 @@ public sealed partial class AudioManager : Manager<AudioManager>
     private FadeDestroyAudioController? _mainBGMAudioController;
     private FadeDestroyAudioController? _subBGMAudioController;
     private FadeDestroyAudioController? _mainMovieAudioController;
+    private FadeDestroyAudioController? _subMovieAudioController;
 
     public enum EAudioType
     {
@@ -33,6 +34,8 @@ public sealed partial class AudioManager : Manager<AudioManager>
     }
 
     public FadeDestroyAudioController? MainBGMAudioController => _mainBGMAudioController;
+
+    public FadeDestroyAudioController? SubBGMAudioController => _subBGMAudioController;
 
     public AudioClip? MainBGMClip => _mainBGMAudioController?.AudioSource.Clip;
 
@@ -56,7 +59,12 @@ public sealed partial class AudioManager : Manager<AudioManager>
     public bool PlayMainMovie(AudioClip? clip, float fadeTime) =>
         PlayChannel(ref _mainMovieAudioController, EAudioType.Movie, EAudioChannel.Main, clip, fadeTime);
 
+    public bool PlaySubMovie(AudioClip? clip, float fadeTime) =>
+        PlayChannel(ref _subMovieAudioController, EAudioType.Movie, EAudioChannel.Sub, clip, fadeTime);
+
     public bool PlaySFX(AudioClip? clip) => Restart(_SFXAudioController0, clip);
+
+    public bool PlaySFX2(AudioClip? clip) => Restart(_SFXAudioController1, clip);
 
     public bool PlayMovie(AudioClip? clip) => Restart(_movieAudioController, clip);
 
@@ -65,6 +73,8 @@ public sealed partial class AudioManager : Manager<AudioManager>
     public bool PlayOneShotSFX(string clipName) => PlayOneShotSFX(ResourcesManager.Instance.GetAudioClip(clipName));
 
     public bool PlayOneShotSFX2(AudioClip? clip) => PlayOnce(_SFXAudioController1, clip);
+
+    public bool PlayOneShotMovie(AudioClip? clip) => PlayOnce(_movieAudioController, clip);
 
     private static bool Restart(AudioController source, AudioClip? clip, [CallerMemberName] string operation = "")
     {

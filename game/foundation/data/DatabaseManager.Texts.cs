@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvo.Game;
 
 // The three tables that exist once per language.
@@ -17,6 +19,9 @@ public sealed partial class DatabaseManager
 
     public CharNameData? GetCharNameData(string charNameID) => Array.Find(_charNames, row => row.CharNameID == charNameID);
 
+    public List<CharNameData?> GetCharNameDataList(params IEnumerable<string> charNameIDs) =>
+        [.. charNameIDs.Select(GetCharNameData)];
+
     public MainTextData? GetMainTextData(string mainTextID) => Array.Find(_mainTexts, row => row.MainTextID == mainTextID);
 
     public List<MainTextData?> GetMainTextDataList(params IEnumerable<string> mainTextIDs) =>
@@ -34,5 +39,30 @@ public sealed partial class DatabaseManager
         }
 
         return Array.Find(_systemTexts, row => row.SystemTextID == systemTextDataID);
+    }
+
+    /// <summary>One entry for each ID that is not empty; null for a miss.</summary>
+    [return: NotNullIfNotNull(nameof(systemTextDataIDs))]
+    public List<SystemTextData?>? GetSystemTextDataList(params IEnumerable<string>? systemTextDataIDs)
+    {
+        if (systemTextDataIDs is null)
+        {
+            Log.Info("DatabaseManager GetMainTextData : mainTextDataID is null");
+            return null;
+        }
+
+        var rows = new List<SystemTextData?>();
+        foreach (var id in systemTextDataIDs)
+        {
+            if (string.IsNullOrEmpty(id))
+            {
+                Log.Error("continue");
+                continue;
+            }
+
+            rows.Add(GetSystemTextData(id));
+        }
+
+        return rows;
     }
 }

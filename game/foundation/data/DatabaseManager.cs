@@ -50,6 +50,8 @@ public sealed partial class DatabaseManager : Manager<DatabaseManager>
         _cutsceneCustoms = DataTable.Load<CutsceneCustomData>(Folder);
     }
 
+    public List<LanguageData> GetAllLanguageDataList() => [.. _languages];
+
     public LanguageData? GetLanguageData(ApplicationManager.ELanguage language) =>
         Array.Find(_languages, row => row.LanguageID == language.ToString());
 

@@ -36,6 +36,8 @@ public sealed partial class InputManager : Manager<InputManager>
 
     public bool GetAction(EAction action) => GetResultAction(EActivity.Action, action);
 
+    public bool GetActionUp(EAction action) => GetResultAction(EActivity.ActionUp, action);
+
     public bool GetResultAction(EActivity activity, EAction action)
     {
         var takesPad = Control != EControl.Keyboard;

@@ -5,8 +5,7 @@ namespace Orvo.Game;
 
 /// <summary>
 /// The save file: five typed sections of keyed values. As text it is the five entry counts, then a key line and a value
-/// line for every entry. The game keeps its records among the strings; entries of the other sections are written back as
-/// they were read.
+/// line for every entry.
 /// </summary>
 public sealed class OrvoSaveData(string folder)
 {
@@ -25,7 +24,15 @@ public sealed class OrvoSaveData(string folder)
 
     private ISaveSection[] Sections => [_ints, _bools, _strings, _floats, _files];
 
+    public int GetInt(string key, int defaultValue) => _ints.Get(key, defaultValue);
+
+    public bool GetBool(string key, bool defaultValue) => _bools.Get(key, defaultValue);
+
     public string GetString(string key, string defaultValue) => _strings.Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue) => _floats.Get(key, defaultValue);
+
+    public byte[] GetFile(string name, byte[] defaultValue) => _files.Get(name, defaultValue);
 
     public void SetInt(string key, int value) => _ints.Set(key, value);
 
@@ -36,6 +43,8 @@ public sealed class OrvoSaveData(string folder)
     public void SetFloat(string key, float value) => _floats.Set(key, value);
 
     public void SetFile(string name, byte[] value) => _files.Set(name, value);
+
+    public bool HasFile(string name) => _files.Has(name);
 
     public void Clear() => Array.ForEach(Sections, section => section.Clear());
 

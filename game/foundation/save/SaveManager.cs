@@ -35,6 +35,21 @@ public sealed class SaveManager : Manager<SaveManager>
 
     private static string Folder => Device.Current.DataFolder;
 
+    public static string SetEncryptedString(string passPhrase, string text) => SaveCipher.Encrypt(passPhrase, text);
+
+    public static string GetDecrpytedString(string passPhrase, string text) => SaveCipher.Decrypt(passPhrase, text);
+
+    /// <summary>Empties the save file. Refused once the game runs, since the next store would bring it all back.</summary>
+    public static bool ClearSaveData()
+    {
+        if (!HasInstance)
+        {
+            new OrvoSaveData(Folder).SaveToDisc();
+        }
+
+        return !HasInstance;
+    }
+
     public void Initialize()
     {
         Register();

@@ -25,6 +25,8 @@ internal sealed class SaveSection<T>(Func<T, string> format, Func<string, T> par
 
     public IEnumerable<(string Key, string Value)> Lines => _entries.Select(entry => (entry.Key, format(entry.Value)));
 
+    public bool Has(string key) => _entries.ContainsKey(key);
+
     public T Get(string key, T defaultValue) => _entries.GetValueOrDefault(key, defaultValue);
 
     public void Set(string key, T value)

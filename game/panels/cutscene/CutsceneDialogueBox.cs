@@ -13,6 +13,8 @@ public sealed class CutsceneDialogueBox : Component
     [SceneValue] public Animator Animator { get; private set; } = null!;
     [SceneValue] public Text DialogueText { get; private set; } = null!;
 
+    public Rect RectTransform => Rect.Of(_image.Owner);
+
     public bool IsDisappear
     {
         get => Animator.GetBool(AnimationParNameIsDisappear);

@@ -29,6 +29,15 @@ public sealed partial class GymMonsterController
         public override void Update() => GymKiller.Pace();
     }
 
+    public sealed class GymMonsterStateGymFind(GymMonsterController killer) : GymMonsterState(killer)
+    {
+        public override void Begin()
+        {
+            GymKiller.PlayOnce(AnimationNameScream);
+            After(wait: null, GymKiller.StateGymChase);
+        }
+    }
+
     /// <summary>Being seen here is the end: she freezes, and he comes for her.</summary>
     public sealed class GymMonsterStateGymChase(GymMonsterController killer) : GymMonsterState(killer)
     {

@@ -19,6 +19,8 @@ public sealed partial class GymMonsterController : MonsterController
 
     public MonsterState? StateGymChase { get; private set; }
 
+    public MonsterState? StateGymFind { get; private set; }
+
     public MonsterState? StateGymIdle { get; private set; }
 
     protected override MonsterState? StateAfterMiss => StateGymChase;
@@ -36,6 +38,7 @@ public sealed partial class GymMonsterController : MonsterController
         StateGymAppear = new GymMonsterStateGymAppear(this);
         StateGymPatrol = new GymMonsterStateGymPatrol(this);
         StateGymChase = new GymMonsterStateGymChase(this);
+        StateGymFind = new GymMonsterStateGymFind(this);
         StateGymIdle = new GymMonsterStateGymIdle(this);
         StateCapture = new MonsterStateCapture(this);
         Listen(EveryFrame(), _ => Think());
@@ -54,6 +57,8 @@ public sealed partial class GymMonsterController : MonsterController
     public void OnGymAppear() => SetState(StateGymAppear);
 
     public void OnGymIdle() => SetState(StateGymIdle);
+
+    public void OnGymFind() => SetState(StateGymFind);
 
     public void OnGymChase()
     {

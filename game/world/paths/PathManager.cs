@@ -48,6 +48,8 @@ public class PathManager : Component, ISceneryArea
 
     public EType Type => _type;
 
+    public ECameraEffect CameraEffect => _cameraEffect;
+
     public bool IsPlayerVisible => _isPlayerVisible;
 
     public bool IsMonsterAccessBan => _isMonsterAccessBan;

@@ -29,6 +29,8 @@ public sealed class MonsterRangeController : Component
     public void SetSide(bool isLeft) =>
         Owner.LocalPosition = Owner.LocalPosition with { X = MathF.CopySign(Owner.LocalPosition.X, isLeft ? -1 : 1) };
 
+    public void ReverseLocalPosition() => SetSide(isLeft: Owner.LocalPosition.X > 0);
+
     private void SetPlayerIn(bool isIn)
     {
         _isPlayerIn = isIn;

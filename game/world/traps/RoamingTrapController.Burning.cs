@@ -15,6 +15,8 @@ public sealed partial class RoamingTrapController
     private double _burntTime;
     private bool _isBurn;
 
+    public void StartBurnt(bool isImmediately) => BurntProcess(true, isImmediately);
+
     public void StopBurnt(bool isImmediately) => BurntProcess(false, isImmediately);
 
     public void BurntProcess(bool isBurn, bool isImmediately)

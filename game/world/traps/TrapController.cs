@@ -87,6 +87,10 @@ public partial class TrapController : Component
 
     public void SetCoroutine(IEnumerator? routine) => _machine.Run(routine);
 
+    public bool CompareCurrentState(TrapState state) => CurrentState == state;
+
+    public bool CompareLastState(TrapState state) => LastState == state;
+
     protected static double SecondsSince(DateTime moment) => (Time.Now - moment).TotalSeconds;
 
     protected override void OnCreate()

@@ -45,6 +45,7 @@ public static partial class OrvoDefine
         public const string CheckGoToMain = "S_UI_CheckGoToMain";
         public const string Skip = "S_UI_Skip";
         public const string CheckItemRemove = "S_UI_CheckItemRemove";
+        public const string Display = "S_UI_Display";
         public const string WindowMode = "S_UI_WindowMode";
         public const string Resolution = "S_UI_Resolution";
         public const string Audio = "S_UI_Audio";
@@ -72,6 +73,7 @@ public static partial class OrvoDefine
         public const string CheckDeleteSaveData = "S_UI_CheckDeleteSaveData";
         public const string Slot = "S_UI_Slot";
         public const string PlayTime = "S_UI_PlayTime";
+        public const string SaveTime = "S_UI_SaveTime";
         public const string Map = "S_UI_Map";
         public const string School = "S_UI_School";
         public const string Police = "S_UI_Police";

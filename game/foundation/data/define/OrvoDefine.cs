@@ -15,6 +15,8 @@ public static partial class OrvoDefine
 
     public static class Variable
     {
+        public const float DefaultScreenAspect = 1.7777778f;
+        public const int DefaultScreenWidth = 1920;
         public const int DefaultScreenHeight = 1080;
         public const float DefaultCameraOrthographicSize = 650;
         public const string PathObjectNamePlayground = "Playground";

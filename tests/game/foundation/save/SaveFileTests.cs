@@ -90,7 +90,7 @@ public sealed class SaveFileTests : IDisposable
     public void TheCipherIsTwoKeyTripleDes()
     {
         const string Cipher = "OOdM+zUQ3S9efvzR1y8UUXWmgxXMQSZD";
-        Assert.Equal(Cipher, SaveCipher.Encrypt("Tulp", SaveManager.InGameSaveDataKey));
-        Assert.Equal(SaveManager.InGameSaveDataKey, SaveCipher.Decrypt("Tulp", Cipher));
+        Assert.Equal(Cipher, SaveManager.SetEncryptedString("Tulp", SaveManager.InGameSaveDataKey));
+        Assert.Equal(SaveManager.InGameSaveDataKey, SaveManager.GetDecrpytedString("Tulp", Cipher));
     }
 }

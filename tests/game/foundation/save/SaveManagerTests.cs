@@ -132,8 +132,8 @@ public sealed class SaveManagerTests : IDisposable
         using var run = new SaveRun(_folder);
         var settings = BuildSettings.Current;
         run.Saves.OrvoSaveData.SetString(
-            SaveCipher.Encrypt(settings.KeyPassPhrase, SaveManager.InGameSaveDataKey),
-            SaveCipher.Encrypt(settings.ValuePassPhrase, Convert.ToBase64String(Encoding.UTF8.GetBytes(record))));
+            SaveManager.SetEncryptedString(settings.KeyPassPhrase, SaveManager.InGameSaveDataKey),
+            SaveManager.SetEncryptedString(settings.ValuePassPhrase, Convert.ToBase64String(Encoding.UTF8.GetBytes(record))));
         run.Saves.OrvoSaveData.SaveToDisc();
 
         run.Saves.Initialize();
