@@ -23,3 +23,12 @@ public sealed class SystemTextData : TextData
 {
     public string SystemTextID = "";
 }
+
+/// <summary>A text that carries its own Korean translation.</summary>
+public sealed class JsonTextData : TextData
+{
+    public string ENG = "";
+    public string KOR = "";
+
+    public string GetTextValue() => ApplicationManager.Instance.Language == ApplicationManager.ELanguage.KOR ? KOR : ENG;
+}
