@@ -24,6 +24,9 @@ public sealed class RealGame : IDisposable
         _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nocursor", "-fbdir", _folder.FullName]);
         _server.BeginErrorReadLine();
         _display = ":" + _server.StandardOutput.ReadLine();
+
+        // The pointer starts in the middle of the screen, where a menu may have a button for it to hover and pick.
+        Send("mousemove", "0", "0");
         _game = Start("dotnet", [executable ?? Executable],
             [("DISPLAY", _display), ("XDG_DATA_HOME", _folder.FullName), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
         _game.ErrorDataReceived += (_, line) =>
