@@ -19,23 +19,7 @@ public sealed class SheetCommand : ICommand
             : throw new UsageException($"{source} does not exist");
         var only = arguments.Option("only")?.Split(',') ?? [""];
         var options = new BakeOptions(arguments.Option("finish") ?? "prop");
-
-        var sprites = new List<(string, Sprite)>();
-        var hasFailed = false;
-        foreach (var file in files)
-        {
-            try
-            {
-                var baked = SpriteBaker.BakeAll(new SvgSheet(file, File.ReadAllText), options, name => only.Any(name.Contains));
-                sprites.AddRange(baked.Select(sprite => (sprite.Name, new Sprite(sprite.Baked))));
-            }
-            catch (ContentException error)
-            {
-                Console.Error.WriteLine(error.Message);
-                hasFailed = true;
-            }
-        }
-
+        var (sprites, hasFailed) = Bake(files, options, name => only.Any(name.Contains));
         if (sprites.Count == 0)
         {
             Console.Error.WriteLine("There is nothing to show.");
@@ -50,5 +34,28 @@ public sealed class SheetCommand : ICommand
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
         File.WriteAllBytes(output, png.AsSpan());
         return hasFailed ? 1 : 0;
+    }
+
+    /// <summary>The sprites of the sheets that can be read. Those that cannot are told on the error stream.</summary>
+    private static (List<(string, Sprite)> Sprites, bool HasFailed) Bake(
+        string[] files, BakeOptions options, Predicate<string> wants)
+    {
+        var sprites = new List<(string, Sprite)>();
+        var hasFailed = false;
+        foreach (var file in files)
+        {
+            try
+            {
+                var baked = SpriteBaker.BakeAll(new SvgSheet(file, File.ReadAllText), options, wants);
+                sprites.AddRange(baked.Select(sprite => (sprite.Name, new Sprite(sprite.Baked))));
+            }
+            catch (ContentException error)
+            {
+                Console.Error.WriteLine(error.Message);
+                hasFailed = true;
+            }
+        }
+
+        return (sprites, hasFailed);
     }
 }
