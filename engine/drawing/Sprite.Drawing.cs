@@ -86,9 +86,8 @@ public sealed partial class Sprite
         }
 
         var image = Image;
-        var mipmaps = HasMipmaps ? SKMipmapMode.Linear : SKMipmapMode.None;
         canvas.DrawImage(image, Map(shown, trim, new SKRect(0, 0, image.Width, image.Height)), Map(shown, piece, target),
-            new SKSamplingOptions(SKFilterMode.Linear, mipmaps), paint);
+            Sampling, paint);
     }
 
     private static SKRect Map(SKRect rect, SKRect from, SKRect to)

@@ -5,6 +5,9 @@ namespace Orvo.Engine;
 // A loading scene decodes on another thread, and may meet the frame that first draws the sprite.
 public sealed partial class Sprite
 {
+    private static readonly SKSamplingOptions s_throughMipmaps = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
+
     private readonly Lock _decoding = new();
     private SKImage? _image;
     private float _decodedShare;
@@ -39,11 +42,11 @@ public sealed partial class Sprite
     private bool HasMipmaps => Shape.Density > MipmapDensity;
 
     /// <summary>
-    /// A rig's part is always sampled through mipmaps. Uploaded without them, it would be copied and reduced on the card
-    /// each time the copy had dropped out of the card's cache: a long stall the first time, and in a room of large
+    /// How every draw samples it. Asking for mipmaps that were not uploaded would have the card copy and reduce the
+    /// picture each time the copy had dropped out of its cache: a long stall the first time, and in a room of large
     /// figures, every frame.
     /// </summary>
-    internal bool IsSampledWithMipmaps { get; init; }
+    internal SKSamplingOptions Sampling => HasMipmaps ? s_throughMipmaps : s_smooth;
 
     /// <summary>A capture shows her head and hands, and the hands that hold her, five times the size of the usual view.</summary>
     private const float CloseUpMagnification = 5;
@@ -104,7 +107,7 @@ public sealed partial class Sprite
             if (card != null && !_isOnCard && _image != null)
             {
                 // If the card has no room, the picture is drawn from memory.
-                if (_image.ToTextureImage(card.Context, HasMipmaps || IsSampledWithMipmaps, budgeted: false) is { } texture)
+                if (_image.ToTextureImage(card.Context, HasMipmaps, budgeted: false) is { } texture)
                 {
                     _image.Dispose();
                     _image = texture;

@@ -76,7 +76,7 @@ internal sealed class BendMesh
         var (image, area) = (_sprite.Image, _sprite.Shape.Trim);
         if (image.IsTextureBacked)
         {
-            return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Skeleton.Sampling,
+            return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, _sprite.Sampling,
                 SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
         }
 

@@ -29,7 +29,7 @@ internal static class SharedParts
                 }
             }
 
-            var part = new Sprite(baked) { IsSampledWithMipmaps = true };
+            var part = new Sprite(baked);
             alike.Add((baked, new WeakReference<Sprite>(part)));
             return part;
         }

@@ -72,7 +72,7 @@ public sealed partial class Skeleton
 
         canvas.Save();
         canvas.Concat(_carried[slot.Bones[0]].ToSkia());
-        canvas.DrawImage(picture.Sprite.Image, picture.Sprite.Shape.Trim, Sampling, paint);
+        canvas.DrawImage(picture.Sprite.Image, picture.Sprite.Shape.Trim, picture.Sprite.Sampling, paint);
         canvas.Restore();
     }
 
