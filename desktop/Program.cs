@@ -5,6 +5,7 @@ using Orvo.Desktop;
 // Saves and tables are read and written the same way in every country.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
+Machine.CompileAheadAsLastTime();
 try
 {
     using var host = new DesktopHost();

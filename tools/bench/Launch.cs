@@ -7,6 +7,7 @@ internal static class Launch
 {
     public static void Measure()
     {
+        Machine.CompileAheadAsLastTime();
         var data = Directory.CreateTempSubdirectory("orvo-bench-");
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", data.FullName);
         using (var host = new DesktopHost())
