@@ -176,7 +176,8 @@ public sealed class ScriptTests
                   x: 900
                   SkeletonRenderer: { rig: school/piano, animation: Piano_Hanging }
                   SpineAnimationController:
-                  children: [{ use: sound, name: Song, clip: Piano_Piece }]
+                  SpineActiveController: { spineActivateDatas: [{ eventName: Creak, on: Grit }, { eventName: Crash, off: Grit }] }
+                  children: [{ use: sound, name: Song, clip: Piano_Piece }, { name: Grit, active: false }]
                 - name: Sling
                   x: 400
                   BoxCollider: { center: [0, 400], size: [100, 800], isTrigger: true }
@@ -186,8 +187,12 @@ public sealed class ScriptTests
         using var game = TestGame.In(Room);
         string? Animation() => game.Find<SkeletonRenderer>("Here/Piano").AnimationName;
 
+        var grit = game.Find("Here/Piano/Grit");
+
         game.Hold(Key.Right).WaitUntil(() => Animation() == "Piano_Falling", "the fall", 3).Release(Key.Right);
         Assert.True(Director.IsPlayOnceInGameEventClear("Once_Test"));
+        game.WaitUntil(() => grit.ActiveSelf, "the creak to let the grit fall", 1);
+        game.WaitUntil(() => !grit.ActiveSelf, "the crash to end it", 2);
         game.WaitUntil(() => Animation() == "Piano_After", "the wreck", 10);
         Assert.False(game.Find("Here/Piano/Song").ActiveSelf);
 
