@@ -36,7 +36,12 @@ public sealed class GreyBlendEffect : Component
     internal void End(SKCanvas canvas, Vector2 size)
     {
         canvas.Restore();
-        _blendTexture?.Draw(canvas, new SKRect(0, 0, size.X, size.Y), Color.White.WithAlpha(_blendOpacity).ToSkia());
+
+        // The picture is decoded on another thread while the first frames go without it, mostly behind a door's cover.
+        if (_blendTexture is { IsReady: true } picture)
+        {
+            picture.Draw(canvas, new SKRect(0, 0, size.X, size.Y), Color.White.WithAlpha(_blendOpacity).ToSkia());
+        }
     }
 
     private static SKColorFilter Grey(float amount)
