@@ -24,9 +24,6 @@ public sealed class RealGame : IDisposable
         _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nocursor", "-fbdir", _folder.FullName]);
         _server.BeginErrorReadLine();
         _display = ":" + _server.StandardOutput.ReadLine();
-
-        // The pointer starts in the middle of the screen, where a menu may have a button for it to hover and pick.
-        Send("mousemove", "0", "0");
         _game = Start("dotnet", [executable ?? Executable],
             [("DISPLAY", _display), ("XDG_DATA_HOME", _folder.FullName), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
         _game.ErrorDataReceived += (_, line) =>
@@ -56,7 +53,11 @@ public sealed class RealGame : IDisposable
     }
 
     /// <summary>Taps a key by its X name, such as "Return" or "e", faster than a frame.</summary>
-    public RealGame Press(string key) => Send("key", "--delay", "0", key);
+    /// <summary>
+    /// Keeps the pointer in a corner, since the display puts it back in the middle, over the slot menu's third slot,
+    /// whenever it has no other client.
+    /// </summary>
+    public RealGame Press(string key) => Send("mousemove", "0", "0", "key", "--delay", "0", key);
 
     public RealGame Click(int x, int y) => Send("mousemove", $"{x}", $"{y}", "click", "--delay", "0", "1");
 
