@@ -83,6 +83,7 @@ public sealed partial class CutsceneUI : BaseUI
 
     protected override void ShowProcess()
     {
+        CutsceneUtility.ForgetSkip();
         _skipButton.Owner.SetActive(CanSkip);
         _audioController.SetVolume(AudioManager.Instance.VolumeMovie);
         _goContent.SetActive(false);

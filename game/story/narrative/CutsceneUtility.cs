@@ -16,7 +16,7 @@ public static class CutsceneUtility
         PlayerWaypoint? targetWaypoint, int targetSceneWaypointIndex, PlayerMoveUtility.EMoveDirection moveDirection,
         IEnumerator? fadeBetweenEnumerator)
     {
-        isFastEndCurrentCutscene = false;
+        ForgetSkip();
         InstanceManager.Instance.PlayerController?.IsAttackable = false;
         Open(cutsceneID, playStartingAudio, canSkip);
         yield return PlaySlides(cutsceneID);
@@ -114,10 +114,15 @@ public static class CutsceneUtility
         yield return TopCover.ShowAndFadeIn(FadeTime);
         UI.CutsceneUI.Hide();
 
-        // A skip asked for during the fade must not speed up the game that follows.
+        // A skip asked for during the fade must not speed up the game that follows, nor hurry the next slides.
         if (isFastEndCurrentCutscene)
         {
             Time.Scale = 1;
         }
+
+        ForgetSkip();
     }
+
+    /// <summary>A new showing of the slides starts unhurried, whatever became of the last one.</summary>
+    public static void ForgetSkip() => isFastEndCurrentCutscene = false;
 }
