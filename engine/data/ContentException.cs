@@ -21,27 +21,38 @@ public class ContentException : Exception
     public static string Suggest(string name, IEnumerable<string> known)
     {
         var names = known.Distinct().ToList();
-        var nearest = names.MinBy(candidate => Distance(name, candidate));
-        return nearest == null ? ""
-            : Distance(name, nearest) <= Math.Max(2, name.Length / 3) ? $"; did you mean '{nearest}'?"
-            : names.Count <= 30 ? $"; there are: {string.Join(", ", names)}"
+        return Nearest(name, names) is { } nearest ? $"; did you mean '{nearest}'?"
+            : names.Count is > 0 and <= 30 ? $"; there are: {string.Join(", ", names)}"
             : "";
     }
 
-    private static int Distance(string a, string b)
+    /// <summary>The known name that a slip of the keys could have turned into this one, if there is one.</summary>
+    public static string? Nearest(string name, IEnumerable<string> known) =>
+        known.MinBy(candidate => Distance(name, candidate)) is { } nearest && Distance(name, nearest) <= Math.Max(2, name.Length / 3)
+            ? nearest
+            : null;
+
+    /// <summary>Edits from one name to the other, where a swap of two neighbouring letters counts as one.</summary>
+    internal static int Distance(string a, string b)
     {
-        var row = Enumerable.Range(0, b.Length + 1).ToArray();
-        foreach (var letter in a)
+        var (beforeLast, last, row) = (new int[b.Length + 1], new int[b.Length + 1], Enumerable.Range(0, b.Length + 1).ToArray());
+        for (var i = 1; i <= a.Length; i++)
         {
-            var diagonal = row[0]++;
+            (beforeLast, last, row) = (last, row, beforeLast);
+            row[0] = i;
             for (var j = 1; j <= b.Length; j++)
             {
-                var replace = diagonal + (char.ToLowerInvariant(letter) == char.ToLowerInvariant(b[j - 1]) ? 0 : 1);
-                diagonal = row[j];
-                row[j] = Math.Min(replace, Math.Min(row[j], row[j - 1]) + 1);
+                var cost = Same(a[i - 1], b[j - 1]) ? 0 : 1;
+                row[j] = Math.Min(last[j - 1] + cost, Math.Min(last[j], row[j - 1]) + 1);
+                if (i > 1 && j > 1 && Same(a[i - 1], b[j - 2]) && Same(a[i - 2], b[j - 1]))
+                {
+                    row[j] = Math.Min(row[j], beforeLast[j - 2] + 1);
+                }
             }
         }
 
         return row[^1];
     }
+
+    private static bool Same(char a, char b) => char.ToLowerInvariant(a) == char.ToLowerInvariant(b);
 }

@@ -3,6 +3,7 @@ namespace Orvo.Engine;
 /// <summary>Binds one component's values, where a name may also stand for an object, a component or an asset.</summary>
 internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, HashSet<Asset> assets) : Binder
 {
+
     public override object? Read(DataNode node, Type type)
     {
         if (node.IsNull || !IsReference(type))
@@ -18,7 +19,7 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
         }
 
         var pathAndLabel = node.AsString().Split('#', 2);
-        var target = FindObject(pathAndLabel[0] is "" ? "." : pathAndLabel[0], node);
+        var target = FindObject(pathAndLabel[0] is "" ? "." : pathAndLabel[0], node, type);
         return Pick(target, type, pathAndLabel.ElementAtOrDefault(1), node)
             ?? throw new ContentException(node, $"'{node.AsString()}' ({target}) has no {type.Name}");
     }
@@ -66,7 +67,7 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
             : On(target) ?? (ObjectPath.Shallowest(target, child => On(child) != null, at) is { } below ? On(below) : null);
     }
 
-    private SceneObject FindObject(string path, DataNode at)
+    private SceneObject FindObject(string path, DataNode at, Type? wanted = null)
     {
         var found = ObjectPath.Find(referrer.Owner, path, at)
             ?? (outerScope == null ? null : ObjectPath.Find(outerScope, path, at));
@@ -81,7 +82,44 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
             top = top.Parent;
         }
 
-        var names = top.SelfAndDescendants().SelectMany(each => new[] { each.Name, $"{each.Parent?.Name}/{each.Name}" });
-        throw ContentException.Unknown(at, "object", path, names);
+        throw new MissingObjectException(at, path, $"unknown object '{path}': {WhatIsMissing(top, path, wanted)}");
+    }
+
+    /// <summary>Which name of the path is not there, and what the writer may have meant.</summary>
+    private string WhatIsMissing(SceneObject top, string path, Type? wanted)
+    {
+        var names = path.Split('/');
+        for (var known = names.Length - 1; known > 0; known--)
+        {
+            if (ObjectPath.Find(referrer.Owner, string.Join('/', names[..known])) is { } found)
+            {
+                var under = found.SelfAndDescendants().Skip(1).Select(each => each.Name);
+                return $"{found.Name} holds nothing called '{names[known]}'{ContentException.Suggest(names[known], under)}";
+            }
+        }
+
+        var missing = $"nothing in this scene is called '{names[0]}'";
+        if (ContentException.Nearest(names[0], top.SelfAndDescendants().Select(each => each.Name)) is not { } nearest)
+        {
+            return missing;
+        }
+
+        // The rest of the path, under the name that is nearest to its start.
+        if (names.Length == 1 || ObjectPath.Find(top, nearest) is not { } near)
+        {
+            return $"{missing}; did you mean '{nearest}'?";
+        }
+
+        var inside = near.SelfAndDescendants().Skip(1).Select(each => each.Name).ToList();
+        if (ContentException.Nearest(names[^1], inside) is { } rest)
+        {
+            return $"{missing}; did you mean '{nearest}/{rest}'?";
+        }
+
+        // What in it the reference could have meant.
+        var fitting = wanted == null || wanted == typeof(SceneObject) ? []
+            : near.SelfAndDescendants().Where(each => each.Components.Any(wanted.IsInstanceOfType)).Select(each => each.Name).ToList();
+        return fitting.Count == 0 ? $"{missing}; did you mean '{nearest}'?"
+            : $"{missing}; did you mean '{nearest}'? It has {string.Join(", ", fitting.Take(12))}";
     }
 }

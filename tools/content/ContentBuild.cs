@@ -10,6 +10,7 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
 {
     private readonly SourceTree _sources = new(assetsFolder);
     private readonly ConcurrentQueue<string> _errors = [];
+    private readonly ConcurrentDictionary<(int Scene, string Name), byte> _dropped = [];
 
     /// <summary>Told how many imports are finished and how many there are to do.</summary>
     public Action<int, int>? Progress { get; init; }
@@ -56,11 +57,35 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
             catch (Exception error)
             {
                 Report(job.Source, error);
+                NoteDropped(job.Source);
             }
 
             Progress?.Invoke(Interlocked.Increment(ref finished), stale.Count);
         });
         return [.. results.OrderBy(result => result.Source, StringComparer.Ordinal)];
+    }
+
+    /// <summary>The objects of a scene file that could not be built, which the scene is then checked without.</summary>
+    private void NoteDropped(string source)
+    {
+        if (!source.StartsWith(SceneImporter.SceneFolder, StringComparison.Ordinal)
+            || SceneFile.IndexOf(source[SceneImporter.SceneFolder.Length..]) is not { } scene)
+        {
+            return;
+        }
+
+        try
+        {
+            var objects = Yaml.Parse(File.ReadAllText(_sources.FullPath(source)), source).AsList();
+            foreach (var name in objects.Select(each => each.AsMap()["name"]?.AsString()).OfType<string>())
+            {
+                _dropped.TryAdd((scene, name), 0);
+            }
+        }
+        catch (ContentException)
+        {
+            // Its own error has been reported; the objects it meant cannot be told.
+        }
     }
 
     private void Report(string source, Exception error)
@@ -164,7 +189,7 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
             return;
         }
 
-        SceneValidation.Run(outputFolder).ForEach(_errors.Enqueue);
+        SceneValidation.Run(outputFolder, _dropped.Keys.ToHashSet()).ForEach(_errors.Enqueue);
         Files.Replace(stampFile, _errors.IsEmpty ? stamp : "");
     }
 

@@ -30,7 +30,10 @@ public sealed class LintCommand : ICommand
         var problems = context.Problems.Concat(run.Errors).Distinct().ToList();
         problems.ForEach(Console.Error.WriteLine);
         Console.WriteLine(
-            !built ? "The content has errors." : problems.Count > 0 ? $"{problems.Count} problems." : "The content is sound.");
+            !built ? "The content has errors."
+                : problems.Count == 1 ? "1 problem."
+                : problems.Count > 0 ? $"{problems.Count} problems."
+                : "The content is sound.");
         return built && problems.Count == 0 ? 0 : 1;
     }
 }

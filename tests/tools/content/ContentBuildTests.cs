@@ -32,6 +32,36 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Contains(expected, error);
     }
 
+    [Theory]
+    [InlineData("Boilr/ToHall", "nothing in this scene is called 'Boilr'; did you mean 'Boiler/ToHall'?")]
+    [InlineData("Boilr/ToAttic", "nothing in this scene is called 'Boilr'; did you mean 'Boiler'? It has ToHall, Up")]
+    [InlineData("Boiler/ToHal", "Boiler holds nothing called 'ToHal'; did you mean 'ToHall'?")]
+    public void AReferenceToWhatIsNotThereSaysWhichNameIsMissingAndWhatIsNear(string path, string expected)
+    {
+        _folder.Write(Scene, "- name: Boiler\n  children: [{ name: ToHall, ToggleGroup: {} }, { name: Up, ToggleGroup: {} }, { name: Pipe }]\n"
+            + $"- {{ name: Door, Toggle: {{ group: {path} }} }}");
+        var error = Assert.Single(Build());
+        Assert.EndsWith($"unknown object '{path}': {expected}", error);
+    }
+
+    [Fact]
+    public void ReferencesToAnObjectLeftOutForItsOwnErrorAreNotReportedAgain()
+    {
+        _folder.Write(Scene, "- { name: Boiler, use: post }\n- { name: Cellar, use: post }")
+            .Write("assets/scenes/01-hall/door.yaml", "- { name: Door, Toggle: { mark: Boiler } }\n- { name: Hatch, Toggle: { mark: Attic } }");
+        var errors = Build();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(errors, error => error.StartsWith($"{Scene}:1: ", StringComparison.Ordinal) && error.Contains("needs 'height'"));
+        Assert.Contains(errors, error => error.Contains("unknown object 'Attic'"));
+    }
+
+    [Theory]
+    [InlineData("atr", "auto,art", "art")]
+    [InlineData("hieght", "weight,height", "height")]
+    [InlineData("Boilr", "Belfry,Boiler", "Boiler")]
+    public void ASwapOfTwoLettersIsTheNearestSlip(string written, string known, string meant) =>
+        Assert.Equal($"; did you mean '{meant}'?", ContentException.Suggest(written, known.Split(',')));
+
     [Fact]
     public void OnlyWhatChangedIsImportedAgainAndWhatIsGoneIsRemoved()
     {
