@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Orvo.Tools;
 
@@ -37,6 +38,16 @@ public sealed class Arguments(string[] words)
             ? choice
             : throw new UsageException($"--{name} is one of {string.Join(", ", Enum.GetNames<T>())}"),
     };
+
+    /// <summary>What is wrong with the first option that a command's usage does not name, if there is one.</summary>
+    public static string? UnknownOption(string usage, IEnumerable<string> words)
+    {
+        // The usage is the one list of what a command takes, so an option that it does not name is a slip.
+        var known = Regex.Matches(usage, "--[a-z][a-z-]*").Select(match => match.Value).ToHashSet();
+        return words.FirstOrDefault(word => IsOption(word) && !known.Contains(word)) is { } unknown
+            ? $"has no option {unknown}{ContentException.Suggest(unknown, known)}"
+            : null;
+    }
 
     private static bool IsOption(string word) => word.StartsWith("--", StringComparison.Ordinal);
 }

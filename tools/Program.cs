@@ -3,14 +3,29 @@ using Orvo.Tools;
 var commands = Discovery.All<ICommand>().OrderBy(command => command.Name).ToList();
 if (commands.Find(command => command.Name == args.FirstOrDefault()) is not { } chosen)
 {
-    Console.Error.WriteLine("usage:");
-    commands.ForEach(command => Console.Error.WriteLine($"  ./tool {command.Name} {command.Usage}"));
+    var isAsked = args is [] or ["--help" or "-h"];
+    var output = isAsked ? Console.Out : Console.Error;
+    output.WriteLine("usage:");
+    commands.ForEach(command => output.WriteLine($"  ./tool {command.Name} {command.Usage}"));
+    return isAsked && args is not [] ? 0 : 2;
+}
+
+var words = args[1..];
+if (words.Any(word => word is "--help" or "-h"))
+{
+    Console.WriteLine($"usage: ./tool {chosen.Name} {chosen.Usage}");
+    return 0;
+}
+
+if (Arguments.UnknownOption(chosen.Usage, words) is { } unknown)
+{
+    Console.Error.WriteLine($"./tool {chosen.Name} {unknown} (./tool {chosen.Name} --help)");
     return 2;
 }
 
 try
 {
-    return chosen.Run(new Arguments(args[1..]));
+    return chosen.Run(new Arguments(words));
 }
 catch (UsageException error)
 {
