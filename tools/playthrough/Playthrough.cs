@@ -153,13 +153,8 @@ public sealed class Playthrough(EScene from, EScene until, EEndingType ending, i
     /// <summary>The best ending and the worst earn every achievement between them.</summary>
     private void CheckAchievements()
     {
-        int[] due = ending switch
-        {
-            EEndingType.GoodPlus => [.. Enumerable.Range(1, 22), 24, 25],
-            EEndingType.Good => [24, 26],
-            _ => [23, 26, 27, 28, 29],
-        };
-        var missing = due.Where(number => !SaveManager.Instance.IsAchievementClear($"Achievement_{number}")).ToList();
+        var missing = Route.DueAchievements(ending).Where(id => !SaveManager.Instance.IsAchievementClear(id))
+            .Select(id => id.Replace("Achievement_", "")).ToList();
         StuckException.Unless(missing.Count == 0, $"she has not earned the achievements {string.Join(", ", missing)}");
     }
 
