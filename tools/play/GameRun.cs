@@ -99,6 +99,19 @@ public partial class GameRun(
         return this;
     }
 
+    /// <summary>
+    /// Stops the story event that her arrival started, with whatever it opened, and leaves the director ready for a key. What
+    /// starts by itself where she stands waits until she moves.
+    /// </summary>
+    public GameRun Hush()
+    {
+        EventManager.Instance.SetStateCanNotUse();
+        WaitUntil(() => UI.CurrentUI is not { } current || current == UI.MainUI, "the story's panels to close", 5);
+        Player.SetState(Player.StateIdle);
+        EventManager.Instance.SetStateReady();
+        return this;
+    }
+
     public GameRun Wait(double seconds)
     {
         StepSeconds(seconds);
