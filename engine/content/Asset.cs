@@ -28,6 +28,13 @@ public abstract class Asset(AssetEntry entry)
 
     public static string KindOf(Type type) => type.GetCustomAttribute<AssetKindAttribute>()!.Kind;
 
+    /// <summary>
+    /// Reads as much as can be read without drawing or playing, and throws if it makes no sense. Safe off the main thread.
+    /// </summary>
+    public virtual void Check()
+    {
+    }
+
     /// <summary>Decodes ahead of use. Called off the main thread while a scene loads.</summary>
     public virtual void Preload()
     {

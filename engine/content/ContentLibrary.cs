@@ -11,16 +11,29 @@ internal sealed class ContentLibrary(string folder) : IDisposable
     /// <summary>What the objects that outlive every scene have named.</summary>
     public IReadOnlyCollection<Asset> KeptForGood => _keptForGood;
 
-    /// <summary>Reads the package right through first, and gives none if any of it is damaged.</summary>
+    /// <summary>Reads the package right through first, and gives none if any of it is damaged or makes no sense.</summary>
     public Package? OpenIfIntact(string path)
     {
-        var package = Open(path);
-        if (package?.IsIntact() != false)
+        if (Open(path) is not { } package)
         {
-            return package;
+            return null;
         }
 
-        Log.Error($"The package {path} is damaged.");
+        string? fault = null;
+        try
+        {
+            if (package.IsIntact())
+            {
+                package.CheckAssets();
+                return package;
+            }
+        }
+        catch (Exception exception)
+        {
+            fault = exception.Message;
+        }
+
+        Log.Error($"The package {path} is damaged{(fault == null ? "." : $": {fault}")}");
         package.Unload(releaseAssets: true);
         return null;
     }
@@ -34,7 +47,8 @@ internal sealed class ContentLibrary(string folder) : IDisposable
             {
                 return _open.GetValueOrDefault(path).OrNull() ?? (File.Exists(path) ? _open[path] = new Package(path) : null);
             }
-            catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+            // A file that is not what it should be may fail in any way; it is no package either way.
+            catch (Exception exception)
             {
                 Log.Error($"The package {path} cannot be read: {exception.Message}");
                 return null;

@@ -21,5 +21,5 @@ public sealed class PackageLoading : ILoading
     public float Progress => IsDone ? 1 : 0;
 
     /// <summary>None until it is done, and if the file is missing or damaged.</summary>
-    public Package? Package => IsDone ? _opening.Result : null;
+    public Package? Package => IsDone && _opening.IsCompletedSuccessfully ? _opening.Result : null;
 }

@@ -9,17 +9,57 @@ public sealed class Package : IDestructible
     /// <summary>Checking a piece of music would cost frames, and a wrong sample does no harm.</summary>
     private static readonly string UncheckedKind = Asset.KindOf(typeof(AudioClip));
 
+    /// <summary>The longest piece of music is 11.4 MB of samples: room for three times that, and for nothing that would fill memory.</summary>
+    private const int MostBytesOfSound = 32 << 20;
+
+    /// <summary>The largest figure, her outfit's, is 2 MB with its pictures, and the largest picture 0.6 MB.</summary>
+    private const int MostBytesOfPicture = 8 << 20;
+
+    /// <summary>Scenes, templates, videos and texts: the largest is a 92 KB scene, and each byte of these becomes objects.</summary>
+    private const int MostBytesOfData = 1 << 20;
+
+    /// <summary>The most that a package built for this game has is 302.</summary>
+    private const int MostEntries = 4096;
+
+    private static readonly Dictionary<string, Type> s_kinds = typeof(Asset).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Asset)) && type.GetCustomAttribute<AssetKindAttribute>() != null)
+        .ToDictionary(Asset.KindOf);
+
     private readonly string _path;
     private readonly HashSet<string> _keys;
     private readonly Dictionary<string, Asset> _assets = [];
     private readonly Lock _gate = new();
     private ZipArchive? _zip;
 
+    /// <exception cref="InvalidDataException">The file is no package of this game's, or claims more than one could hold.</exception>
     internal Package(string path)
     {
         _path = path;
         _zip = ZipFile.OpenRead(path);
-        _keys = [.. _zip.Entries.Select(entry => entry.FullName)];
+        try
+        {
+            if (_zip.Entries.Count > MostEntries)
+            {
+                throw new InvalidDataException($"{Name} holds {_zip.Entries.Count} entries.");
+            }
+
+            if (_zip.Entries.Any(entry => !IsAssetKey(entry.FullName)))
+            {
+                throw new InvalidDataException($"{Name} names an entry as no package of this game's would.");
+            }
+
+            if (_zip.Entries.FirstOrDefault(entry => entry.Length > MostBytesOf(entry.FullName)) is { } large)
+            {
+                throw new InvalidDataException($"{Name} claims {large.Length} bytes for {large.FullName}.");
+            }
+
+            _keys = [.. _zip.Entries.Select(entry => entry.FullName)];
+        }
+        catch
+        {
+            _zip.Dispose();
+            throw;
+        }
     }
 
     public string Name => Path.GetFileName(_path);
@@ -83,7 +123,34 @@ public sealed class Package : IDestructible
         unwanted.ForEach(asset => asset.Release());
     }
 
+    /// <summary>A name that the game could have given: a kind and a path of plain pieces, nowhere outside the package.</summary>
+    private static bool IsAssetKey(string key)
+    {
+        var pieces = key.Split('/');
+        return pieces.Length >= 2 && !key.Contains('\\') && !key.Contains(':')
+            && pieces.All(piece => piece.Length > 0 && piece != "." && piece != ".." && !piece.Any(char.IsControl));
+    }
+
+    private static long MostBytesOf(string key) => key[..key.IndexOf('/')] switch
+    {
+        "sounds" => MostBytesOfSound,
+        "sprites" or "rigs" => MostBytesOfPicture,
+        _ => MostBytesOfData,
+    };
+
     internal bool IsIntact() => _keys.All(key => TryRead(key, int.MaxValue) != null);
+
+    /// <summary>Reads each asset as far as <see cref="Asset.Check"/> goes, and throws at the first that makes no sense.</summary>
+    internal void CheckAssets()
+    {
+        foreach (var key in _keys)
+        {
+            if (s_kinds.TryGetValue(key[..key.IndexOf('/')], out var type))
+            {
+                Load(type, key)?.Check();
+            }
+        }
+    }
 
     private byte[] Read(string key, int mostBytes) => TryRead(key, mostBytes) ?? throw new DamagedFileException(_path);
 
@@ -95,7 +162,8 @@ public sealed class Package : IDestructible
             var isChecked = bytes.Length == entry.Length && !key.StartsWith(UncheckedKind, StringComparison.Ordinal);
             return !isChecked || Crc32.Of(bytes) == entry.Crc32 ? bytes : null;
         }
-        catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException
+            or NotSupportedException or ObjectDisposedException)
         {
             return null;
         }
@@ -107,9 +175,15 @@ public sealed class Package : IDestructible
         {
             using var reopened = _zip == null ? ZipFile.OpenRead(_path) : null;
             var entry = (_zip ?? reopened!).GetEntry(key) ?? throw new InvalidDataException($"{Name} has lost {key}.");
+            // The length was bounded on opening; what the entry really holds may be more, so it is read no further.
             var bytes = new byte[Math.Min(entry.Length, mostBytes)];
             using var stream = entry.Open();
             stream.ReadExactly(bytes);
+            if (bytes.Length == entry.Length && stream.ReadByte() != -1)
+            {
+                throw new InvalidDataException($"{Name} holds more in {key} than it says.");
+            }
+
             return (bytes, entry);
         }
     }

@@ -61,11 +61,23 @@ public static class DataFile
         }
     }
 
+    /// <summary>The deepest built content nests 20 levels; far deeper would only be damage, and would run out of stack.</summary>
+    private const int MostDepth = 128;
+
+    /// <exception cref="InvalidDataException">The bytes are not such a file.</exception>
     public static DataNode Read(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var texts = new List<string>();
-        return ReadNode();
+        var depth = 0;
+        try
+        {
+            return ReadNode();
+        }
+        catch (Exception fault) when (fault is EndOfStreamException or FormatException or ArgumentOutOfRangeException)
+        {
+            throw new InvalidDataException("The data is damaged.", fault);
+        }
 
         string ReadText()
         {
@@ -79,6 +91,18 @@ public static class DataFile
         }
 
         DataNode ReadNode()
+        {
+            if (++depth > MostDepth)
+            {
+                throw new InvalidDataException($"The data nests deeper than {MostDepth}.");
+            }
+
+            var node = ReadNodeHere();
+            depth--;
+            return node;
+        }
+
+        DataNode ReadNodeHere()
         {
             var (file, line) = (ReadText(), reader.Read7BitEncodedInt());
             switch ((Kind)reader.ReadByte())

@@ -51,6 +51,9 @@ public sealed partial class Sprite
     /// <summary>A capture shows her head and hands, and the hands that hold her, five times the size of the usual view.</summary>
     private const float CloseUpMagnification = 5;
 
+    /// <summary>The largest baked picture has 3.3 million pixels; this many take 64 MB decoded.</summary>
+    private const long MostPixels = 4096 * 4096;
+
     /// <summary>A head or a hand, which a capture shows close up.</summary>
     private bool IsCloseUpPart => HasMipmaps && MathF.Max(Shape.Trim.Width, Shape.Trim.Height) < 170;
 
@@ -118,10 +121,31 @@ public sealed partial class Sprite
         }
     }
 
+    /// <summary>Reads the picture's size from its header, and refuses one that could not have been baked for this game.</summary>
+    public override void Check()
+    {
+        _ = Shape;
+        using var data = SKData.CreateCopy(Entry.ReadBytes().AsSpan(SpriteShape.ByteCount));
+        using var codec = OpenCodec(data);
+    }
+
+    private static SKCodec OpenCodec(SKData data)
+    {
+        var codec = SKCodec.Create(data) ?? throw new InvalidDataException("A picture is damaged.");
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if ((long)width * height > MostPixels)
+        {
+            codec.Dispose();
+            throw new InvalidDataException($"A picture claims {width} by {height} pixels.");
+        }
+
+        return codec;
+    }
+
     private static SKBitmap DecodeBitmap(byte[] baked, float share)
     {
         using var data = SKData.CreateCopy(baked.AsSpan(SpriteShape.ByteCount));
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("A picture is damaged.");
+        using var codec = OpenCodec(data);
         var wanted = new SKSizeI((int)MathF.Ceiling(codec.Info.Width * share), (int)MathF.Ceiling(codec.Info.Height * share));
 
         // Some formats can be decoded small; the others are decoded whole and then reduced.

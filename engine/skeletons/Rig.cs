@@ -34,6 +34,14 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
     /// <summary>A rig is scenery unless some figure that goes from room to room has it.</summary>
     internal void ExpectUse(bool inOneArea) => _staysInItsArea = inOneArea && _staysInItsArea != false;
 
+    public override void Check()
+    {
+        foreach (var picture in PicturesOf(Data))
+        {
+            picture.Sprite.Check();
+        }
+    }
+
     public override void Preload()
     {
         foreach (var picture in PicturesOf(Data))

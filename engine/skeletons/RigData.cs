@@ -37,7 +37,7 @@ public sealed record RigData(
         var placement = r.ReadFloats();
         var bones = r.ReadList(() => new RigBone(r.ReadString(), r.ReadInt32(), new Vector2(r.ReadFloats())));
         var slots = r.ReadList(() => new RigSlot(r.ReadString(), r.ReadList(r.ReadInt32), r.ReadSingle(), r.ReadBoolean(),
-            r.ReadList(() => new RigPicture(r.ReadInt32(), r.ReadInt32(), r.ReadBytes(r.ReadInt32())))));
+            r.ReadList(() => new RigPicture(r.ReadInt32(), r.ReadInt32(), r.ReadCountedBytes()))));
         var (skins, rest, bounds) = (r.ReadList(r.ReadString), r.ReadFloats(), r.ReadFloats());
         var distinct = r.ReadList(() => new RigAnimation(r.ReadSingle(), r.ReadList(r.ReadFloats),
             r.ReadList(() => new SkeletonEvent(r.ReadString(), r.ReadSingle()))));

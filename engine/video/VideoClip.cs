@@ -19,7 +19,7 @@ public sealed class VideoClip(AssetEntry entry) : Asset(entry)
     internal VideoShot[] Shots => Read().Shots;
 
     /// <summary>Reads the clip now. A mistake in it is a <see cref="ContentException"/>.</summary>
-    public void Check() => Read();
+    public override void Check() => Read();
 
     /// <summary>Draws one moment around the origin of a canvas whose y points up.</summary>
     public void Draw(SKCanvas canvas, float time)

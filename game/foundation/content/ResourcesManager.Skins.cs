@@ -46,9 +46,36 @@ public sealed partial class ResourcesManager
         return loads;
     }
 
-    /// <summary>Adds the chosen outfit's player to the scene, if an outfit is chosen.</summary>
+    /// <summary>Adds the chosen outfit's player to the scene, if an outfit is chosen and it has one.</summary>
     public PlayerController? GetDLCPlayerController() =>
-        CurrentOylaSkinAssetBundle?.Load<Template>(OylaPlayerControllerAssetName)?.Instantiate().Get<PlayerController>();
+        InstantiateFromOutfit(OylaPlayerControllerAssetName, null, made => made.Get<PlayerController>());
+
+    /// <summary>
+    /// A new object from the outfit's template, or none. An outfit that fails to make one is taken off for the rest of the
+    /// run, so that the scene goes on with her own clothes; a package from outside can hold anything.
+    /// </summary>
+    private T? InstantiateFromOutfit<T>(string templateName, SceneObject? parent, Func<SceneObject, T?> take) where T : class
+    {
+        if (CurrentOylaSkinAssetBundle is not { } outfit)
+        {
+            return null;
+        }
+
+        SceneObject? made = null;
+        try
+        {
+            made = outfit.Load<Template>(templateName)?.Instantiate(parent);
+            return made == null ? null : take(made) ?? throw new InvalidDataException($"{templateName} is not what it should be");
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"The outfit {outfit.Name} is taken off: {fault.Message}");
+            made?.Destroy();
+            outfit.Unload(releaseAssets: true);
+            CurrentOylaSkinAssetBundle = null;
+            return null;
+        }
+    }
 
     public bool GetDLCSkeletonDataAssetAndMatiral(
         [NotNullWhen(true)] out Rig? skeletonData, [NotNullWhen(true)] out TextAsset? material)

@@ -82,11 +82,17 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
     public SkeletonGraphic? GetDialogueSpineSkeletonGraphic(string portraitID, SceneObject parent)
     {
         Log.Info("ResourcesManager - GetDialogueSpineSkeletonGraphic");
+        static SkeletonGraphic? Graphic(SceneObject made) => made.GetInChildren<SkeletonGraphic>(includeInactive: true);
         var skinned = portraitID == OrvoDefine.DialoguePortraitID.Oyla
-            ? CurrentOylaSkinAssetBundle?.Load<Template>(OylaPortraitSkeletonGraphicAssetName)
+            ? InstantiateFromOutfit(OylaPortraitSkeletonGraphicAssetName, parent, Graphic)
             : null;
-        var template = skinned ?? GetAsset<Template>(DialoguePortraitAssetBundleName, portraitID);
-        return template?.Instantiate(parent).GetInChildren<SkeletonGraphic>(includeInactive: true);
+        if (skinned != null)
+        {
+            return skinned;
+        }
+
+        var made = GetAsset<Template>(DialoguePortraitAssetBundleName, portraitID)?.Instantiate(parent);
+        return made == null ? null : Graphic(made);
     }
 
     private static string PathOf(string assetBundleName) =>
@@ -111,11 +117,8 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
 
         foreach (var (name, load) in SharedAssetBundleNames.Zip(shared))
         {
-            _dicAssetBundle[name] = load.Package;
-            if (load.Package == null)
-            {
-                Log.Error($"The package {PathOf(name)} is missing or damaged.");
-            }
+            // The game cannot do without any of them, and waiting on would only leave the loading screen up for good.
+            _dicAssetBundle[name] = load.Package ?? throw new DamagedFileException(PathOf(name));
         }
 
         CurrentOylaSkinAssetBundle = skin?.Package;

@@ -19,21 +19,25 @@ public sealed partial class MainMenuDownLoadContentUI
 
     private static ResourcesManager Resources => ResourcesManager.Instance;
 
-    private static SkeletonGraphic? CollocateSkeletonGraphic(Template? template, SkeletonGraphic model)
+    /// <exception cref="InvalidDataException">The package has no such preview.</exception>
+    private static SkeletonGraphic CollocateSkeletonGraphic(Template? template, SkeletonGraphic model)
     {
-        var preview = template?.Instantiate(model.Owner.Parent);
-        if (preview?.Get<SkeletonGraphic>() is not { } graphic)
+        var preview = template?.Instantiate(model.Owner.Parent) ?? throw new InvalidDataException("it lacks a preview");
+        try
         {
-            preview?.Destroy();
-            return null;
+            var graphic = preview.Get<SkeletonGraphic>() ?? throw new InvalidDataException($"{template.Name} is no preview");
+            preview.SetAsFirstSibling();
+            preview.LocalScale = model.Owner.LocalScale;
+            graphic.FlipX = model.FlipX;
+            graphic.Rect.SetAnchors(model.Rect.AnchorMin, model.Rect.AnchorMax);
+            graphic.Rect.AnchoredPosition = model.Rect.AnchoredPosition;
+            return graphic;
         }
-
-        preview.SetAsFirstSibling();
-        preview.LocalScale = model.Owner.LocalScale;
-        graphic.FlipX = model.FlipX;
-        graphic.Rect.SetAnchors(model.Rect.AnchorMin, model.Rect.AnchorMax);
-        graphic.Rect.AnchoredPosition = model.Rect.AnchoredPosition;
-        return graphic;
+        catch
+        {
+            preview.Destroy();
+            throw;
+        }
     }
 
     private IEnumerator LoadAllOylaSkinAssetBundles()
@@ -82,24 +86,27 @@ public sealed partial class MainMenuDownLoadContentUI
         AddPage(new(null, _basePathObjectSkeletonGraphic, _basePortraitSkeletonGraphic, new() { SkinTextDatas = [texts] }));
     }
 
+    /// <summary>A package that fails in any way here is only an outfit fewer: the screen must still open.</summary>
     private void AddPackagePage(Package package)
     {
-        var figure = CollocateSkeletonGraphic(
-            package.Load<Template>(ResourcesManager.OylaPathObjectSkeletonGraphicAssetName), _basePathObjectSkeletonGraphic);
-        var portrait = CollocateSkeletonGraphic(
-            package.Load<Template>(ResourcesManager.OylaPortraitSkeletonGraphicAssetName), _basePortraitSkeletonGraphic);
-        if (figure == null || portrait == null)
+        SkeletonGraphic? figure = null, portrait = null;
+        try
         {
-            Log.Error($"The outfit {package.Name} lacks a preview and is left out.");
+            figure = CollocateSkeletonGraphic(
+                package.Load<Template>(ResourcesManager.OylaPathObjectSkeletonGraphicAssetName), _basePathObjectSkeletonGraphic);
+            portrait = CollocateSkeletonGraphic(
+                package.Load<Template>(ResourcesManager.OylaPortraitSkeletonGraphicAssetName), _basePortraitSkeletonGraphic);
+            var texts = SkinData.FromJson(package.Load<TextAsset>(ResourcesManager.OylaSkinDataAssetName)?.Text ?? "");
+            AddPage(new(package, figure, portrait, texts ?? new SkinData()));
+            Log.Info($"Oyla SkinSet Add : {package.Name}");
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"The outfit {package.Name} is left out: {fault.Message}");
             figure?.Owner.Destroy();
             portrait?.Owner.Destroy();
             package.Unload(releaseAssets: true);
-            return;
         }
-
-        Log.Info($"Oyla SkinSet Add : {package.Name}");
-        var texts = SkinData.FromJson(package.Load<TextAsset>(ResourcesManager.OylaSkinDataAssetName)?.Text ?? "");
-        AddPage(new(package, figure, portrait, texts ?? new SkinData()));
     }
 
     private void AddPage(AssetBundleSet page)

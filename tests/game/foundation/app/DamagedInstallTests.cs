@@ -5,7 +5,7 @@ namespace Orvo.Tests;
 
 public sealed class DamagedInstallTests : IDisposable
 {
-    private readonly TempFolder _install = new();
+    private readonly TestInstall _install = new();
     private readonly TempFolder _data = new();
 
     public enum Damage
@@ -13,6 +13,7 @@ public sealed class DamagedInstallTests : IDisposable
         Missing,
         CutOff,
         OneWrongByte,
+        ClaimsFourGigabytes,
     }
 
     [Theory]
@@ -21,17 +22,28 @@ public sealed class DamagedInstallTests : IDisposable
     [InlineData("AssetBundles/art_video_logo", Damage.Missing)]
     [InlineData("AssetBundles/art_school", Damage.CutOff)]
     [InlineData("AssetBundles/spine_default", Damage.CutOff)]
+    [InlineData("AssetBundles/items", Damage.CutOff)]
+    [InlineData("AssetBundles/tutorial", Damage.Missing)]
+    [InlineData("AssetBundles/cutscenes", Damage.ClaimsFourGigabytes)]
     public void AFileThatTheGameNeedsEndsTheRunByNameAndLeavesTheSave(string file, Damage damage)
     {
         var save = SaveWithOutfit("");
         using var game = new GameRun(Install(file, damage), _data.Path);
 
-        game.Launch().WaitUntil(() => game.Host.HasQuit || game.UI.CurrentUI is MainMenuSelectUI, "the menu");
-        if (!game.Host.HasQuit)
+        try
         {
-            game.NewGame();
-            SceneSettingManager.Instance.MoveInGameScene(EScene.School, 0, false, null, null);
-            game.WaitUntil(() => game.Host.HasQuit, "the end of the run");
+            game.Launch().WaitUntil(() => game.Host.HasQuit || game.UI.CurrentUI is MainMenuSelectUI, "the menu");
+            if (!game.Host.HasQuit)
+            {
+                game.NewGame();
+                SceneSettingManager.Instance.MoveInGameScene(EScene.School, 0, false, null, null);
+                game.WaitUntil(() => game.Host.HasQuit, "the end of the run");
+            }
+        }
+        catch (DamagedFileException fault)
+        {
+            // The first scene names it: the executable stops with this message before it opens its window.
+            game.Errors.Add(fault.Message);
         }
 
         Assert.Contains(game.Errors, error => error.Contains($"{_install[file]} is missing or damaged. Install"));
@@ -71,25 +83,20 @@ public sealed class DamagedInstallTests : IDisposable
         return File.ReadAllBytes(_data[OrvoSaveData.FileName]);
     }
 
-    /// <summary>Links to the built content, but for one file.</summary>
+    /// <summary>The built content, but for one file.</summary>
     private string Install(string damaged, Damage damage)
     {
-        var built = TestRun.BuildContent();
-        foreach (var file in Directory.GetDirectories(built).SelectMany(Directory.GetFiles))
-        {
-            var link = _install[Path.GetRelativePath(built, file)];
-            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
-            File.CreateSymbolicLink(link, file);
-        }
-
-        var bytes = File.ReadAllBytes(_install[damaged]);
-        File.Delete(_install[damaged]);
+        var bytes = _install.Read(damaged);
+        var claimed = damage == Damage.ClaimsFourGigabytes
+            ? HostileZip.Claiming(bytes, HostileZip.EntriesOf(bytes)[0].Name, 0xFFFF_FF00)
+            : null;
         bytes[bytes.Length / 2] ^= 1;
-        if (damage != Damage.Missing)
+        _install.Write(damaged, damage switch
         {
-            File.WriteAllBytes(_install[damaged], damage == Damage.CutOff ? bytes[..(bytes.Length / 2)] : bytes);
-        }
-
+            Damage.Missing => null,
+            Damage.CutOff => bytes[..(bytes.Length / 2)],
+            _ => claimed ?? bytes,
+        });
         return _install.Path;
     }
 }
