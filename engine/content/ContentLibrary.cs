@@ -33,7 +33,7 @@ internal sealed class ContentLibrary(string folder) : IDisposable
             fault = exception.Message;
         }
 
-        Log.Error($"The package {path} is damaged{(fault == null ? "." : $": {fault}")}");
+        Log.Error($"The package {Path.GetFullPath(path)} is damaged{(fault == null ? "." : $": {fault}")}");
         package.Unload(releaseAssets: true);
         return null;
     }
