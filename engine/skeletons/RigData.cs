@@ -43,7 +43,19 @@ public sealed record RigData(
             r.ReadList(() => new SkeletonEvent(r.ReadString(), r.ReadSingle()))));
         var named = r.ReadList(() => KeyValuePair.Create(r.ReadString(), distinct[r.ReadInt32()]));
         return new RigData(new Matrix3x2(placement[0], 0, 0, placement[1], placement[2], placement[3]),
-            bones, slots, skins, rest, new(named), new SKRect(bounds[0], bounds[1], bounds[2], bounds[3]));
+            bones, slots, skins, rest, new(named), new SKRect(bounds[0], bounds[1], bounds[2], bounds[3])).Checked();
+    }
+
+    /// <summary>Refuses what would fail only as a frame is drawn: indices that lead nowhere, curves for no channel.</summary>
+    private RigData Checked()
+    {
+        var channels = (Bones.Length + Slots.Length) * Channels.Stride;
+        var isSound = Rest.Length == channels
+            && Bones.Index().All(each => each.Item.Parent >= -1 && each.Item.Parent < each.Index)
+            && Slots.All(slot => slot.Bones.Length > 0 && slot.Bones.All(bone => bone >= 0 && bone < Bones.Length))
+            && Animations.Values.All(animation => float.IsFinite(animation.Duration)
+                && animation.Curves.Length <= channels && animation.Curves.All(keys => keys.Length > 0));
+        return isSound ? this : throw new InvalidDataException("The rig's parts do not fit together.");
     }
 
     public byte[] ToBytes()

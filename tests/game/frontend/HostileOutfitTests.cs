@@ -27,6 +27,7 @@ public sealed class HostileOutfitTests : IDisposable
         NoPreviews,
         GarbageSkinData,
         FigureOfEndlessList,
+        FigureOfBonesOnNothing,
         PictureOfBillionsOfPixels,
         NameClimbsOut,
         NameFromTheRoot,
@@ -51,6 +52,7 @@ public sealed class HostileOutfitTests : IDisposable
     [InlineData(Hostile.TemplateOfUnknownParts, null)]
     [InlineData(Hostile.NoPreviews, null)]
     [InlineData(Hostile.FigureOfEndlessList, null)]
+    [InlineData(Hostile.FigureOfBonesOnNothing, null)]
     [InlineData(Hostile.PictureOfBillionsOfPixels, null)]
     [InlineData(Hostile.NameClimbsOut, null)]
     [InlineData(Hostile.NameFromTheRoot, null)]
@@ -137,6 +139,11 @@ public sealed class HostileOutfitTests : IDisposable
                 break;
             case Hostile.FigureOfEndlessList:
                 Replace(Figure, [0xFF, 0xFF, 0xFF, 0xFF, 0x07, 0, 0, 0]);
+                break;
+            case Hostile.FigureOfBonesOnNothing:
+                var figure = RigData.FromBytes(entries.Single(entry => entry.Name == Figure).Bytes);
+                figure.Bones[^1] = figure.Bones[^1] with { Parent = 5000 };
+                Replace(Figure, figure.ToBytes());
                 break;
             case Hostile.PictureOfBillionsOfPixels:
                 Replace(Figure, WithHugePicture(entries.Single(entry => entry.Name == Figure).Bytes));
