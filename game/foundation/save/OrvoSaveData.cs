@@ -59,41 +59,81 @@ public sealed class OrvoSaveData(string folder)
     public void DeserializeFromByteArray(byte[] bytes)
     {
         Clear();
-        using var reader = new StringReader(Encoding.UTF8.GetString(bytes));
-        string NextLine() => reader.ReadLine() ?? throw new FormatException("It ends too early.");
+
+        // An editor may put a byte-order mark in front of the first count.
+        var text = Encoding.UTF8.GetString(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes);
+        using var reader = new StringReader(text);
+        var number = 0;
+        string NextLine()
+        {
+            var line = reader.ReadLine() ?? throw new InvalidDataException($"This is not a save file. It ends after line {number}.");
+            number++;
+            return line;
+        }
+
+        // The messages name lines and never quote them: the bytes may be a stranger's, such as a server's answer.
+        T Parse<T>(Func<string, T> parse, string line, string what)
+        {
+            try
+            {
+                return parse(line);
+            }
+            catch (Exception fault) when (fault is FormatException or OverflowException)
+            {
+                throw new InvalidDataException($"This is not a save file. Line {number} is not {what}.");
+            }
+        }
+
         try
         {
             // Nothing is allocated by count, so an absurd one only runs out of lines.
-            var counts = Array.ConvertAll(Sections, _ => uint.Parse(NextLine(), Invariant));
+            var counts = Array.ConvertAll(Sections, _ => Parse(line => uint.Parse(line, Invariant), NextLine(), "a count"));
             Log.Info($"Found the following items in the savegame | Int: {counts[0]} | Bools: {counts[1]}"
                 + $" | Strings: {counts[2]} | Floats: {counts[3]} | Files: {counts[4]}");
             foreach (var (section, count) in Sections.Zip(counts))
             {
                 for (var entry = 0; entry < count; entry++)
                 {
-                    section.AddLines(NextLine(), NextLine());
+                    var key = NextLine();
+                    var value = NextLine();
+                    if (!Parse(line => section.TryAddLines(key, line), value, $"a {section.TypeName} value"))
+                    {
+                        throw new InvalidDataException($"This is not a save file. Line {number - 1} repeats a key.");
+                    }
                 }
             }
         }
-        catch (Exception fault) when (fault is FormatException or OverflowException)
+        catch
         {
             Clear();
-            throw new InvalidDataException($"This is not a save file. {fault.Message}", fault);
+            throw;
         }
     }
 
-    /// <summary>The old file stays whole until the new one is safely on the disk and takes its name.</summary>
+    /// <summary>
+    /// The old file stays whole until the new one is safely on the disk and takes its name. A new one that could not be
+    /// finished is taken away again, so that a full disk is not left fuller.
+    /// </summary>
     public void SaveToDisc()
     {
         Directory.CreateDirectory(folder);
         var temporary = FilePath + ".new";
-        using (var file = File.Create(temporary))
+        var file = File.Create(temporary);
+        try
         {
-            file.Write(SerializeToByteArray());
-            file.Flush(flushToDisk: true);
-        }
+            using (file)
+            {
+                file.Write(SerializeToByteArray());
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, FilePath, overwrite: true);
+            File.Move(temporary, FilePath, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temporary);
+            throw;
+        }
     }
 
     public void LoadFromDisc()
@@ -101,6 +141,22 @@ public sealed class OrvoSaveData(string folder)
         if (File.Exists(FilePath))
         {
             DeserializeFromByteArray(File.ReadAllBytes(FilePath));
+        }
+    }
+
+    /// <summary>Removes what a failed write left. The failure itself is what the caller hears of.</summary>
+    internal static void DeleteQuietly(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SaveManager : {path} could not be removed. {fault.Message}");
         }
     }
 

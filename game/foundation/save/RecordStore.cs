@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -58,7 +59,20 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
         return Write();
     }
 
-    public bool Write() => TryWrite(Container, out _);
+    public bool Write()
+    {
+        try
+        {
+            KeepDamagedFile();
+            Container.SaveToDisc();
+            return true;
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            Log.Error($"SaveManager : {fault.Message}");
+            return false;
+        }
+    }
 
     /// <summary>Makes the record part of whatever is written next.</summary>
     public void Stage<T>(string recordKey, T record)
@@ -67,29 +81,23 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
         Container.SetString(EntryKey(recordKey), SaveCipher.Encrypt(valuePassPhrase, text));
     }
 
-    /// <summary>Replaces the file by another, provided that it holds a readable <typeparamref name="T"/>.</summary>
-    public bool TryInstall<T>(byte[] file, string recordKey, out string problem) where T : class
+    /// <summary>Reads a <typeparamref name="T"/> out of another save file, such as one from the cloud. Nothing is written.</summary>
+    public bool TryRead<T>(byte[] file, string recordKey, [NotNullWhen(true)] out T? record, out string problem) where T : class
     {
-        var incoming = new OrvoSaveData(folder);
+        var other = new OrvoSaveData(folder);
         try
         {
-            incoming.DeserializeFromByteArray(file);
-            Read<T>(incoming, recordKey);
+            other.DeserializeFromByteArray(file);
+            (record, problem) = (Read<T>(other, recordKey), "");
+            return true;
         }
         catch (Exception fault) when (IsDataFault(fault))
         {
-            problem = fault.Message;
-            Log.Error($"SaveManager : {problem}");
+            // Only our own messages are passed on: the others may quote the stranger's bytes.
+            var problemText = fault is InvalidDataException ? fault.Message : $"Its {typeof(T).Name} cannot be read.";
+            (record, problem) = (null, problemText);
             return false;
         }
-
-        if (!TryWrite(incoming, out problem))
-        {
-            return false;
-        }
-
-        (Container, _foundFile) = (incoming, file);
-        return true;
     }
 
     private T Read<T>(OrvoSaveData container, string recordKey)
@@ -98,23 +106,6 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
         return entry == ""
             ? throw new InvalidDataException($"The save file has no {typeof(T).Name}.")
             : RecordSerializer.Deserialize<T>(Convert.FromBase64String(SaveCipher.Decrypt(valuePassPhrase, entry)));
-    }
-
-    private bool TryWrite(OrvoSaveData container, out string problem)
-    {
-        try
-        {
-            KeepDamagedFile();
-            container.SaveToDisc();
-            problem = "";
-            return true;
-        }
-        catch (Exception fault) when (IsDiskFault(fault))
-        {
-            problem = fault.Message;
-            Log.Error($"SaveManager : {problem}");
-            return false;
-        }
     }
 
     private void KeepDamagedFile()
@@ -130,14 +121,22 @@ internal sealed class RecordStore(string folder, string keyPassPhrase, string va
             kept = $"{Container.FilePath}.damaged{number}";
         }
 
-        // A file that could not even be read is copied, or else it is not written over.
-        if (_foundFile is null)
+        // A file that could not even be read is copied, or else it is not written over. A copy cut short is no copy.
+        try
         {
-            File.Copy(Container.FilePath, kept);
+            if (_foundFile is null)
+            {
+                File.Copy(Container.FilePath, kept);
+            }
+            else
+            {
+                File.WriteAllBytes(kept, _foundFile);
+            }
         }
-        else
+        catch
         {
-            File.WriteAllBytes(kept, _foundFile);
+            OrvoSaveData.DeleteQuietly(kept);
+            throw;
         }
 
         Log.Error($"SaveManager : the damaged save file is kept as {kept}");

@@ -87,15 +87,9 @@ public sealed class SaveManager : Manager<SaveManager>
     /// <summary>If the file cannot be written, the slot keeps what it had, in later writes too.</summary>
     public bool TryReplaceSlot(EInGameSaveSlotType slot, InGameSaveData record)
     {
-        (var before, InGameSaveDatas[(int)slot]) = (InGameSaveDatas[(int)slot], record);
-        if (SaveInGameSaveDatas())
-        {
-            return true;
-        }
-
-        InGameSaveDatas[(int)slot] = before;
-        _store.Stage(InGameSaveDataKey, InGameSaveDatas);
-        return false;
+        InGameSaveData[] slots = [.. InGameSaveDatas];
+        slots[(int)slot] = record;
+        return TryReplaceSlots(slots);
     }
 
     public bool SaveOutGameSaveData()
@@ -164,23 +158,60 @@ public sealed class SaveManager : Manager<SaveManager>
     public void SaveToCloud(HttpUtil.HttpRequestCallBack? onSuccess, HttpUtil.HttpRequestCallBack? onFail) =>
         CloudSave.GetInstance().Save(OrvoSaveData.SerializeToByteArray(), onSuccess, onFail);
 
-    /// <summary>Replaces the slots by the cloud's. A download that holds no readable slots changes nothing.</summary>
-    public void LoadFromCloud(HttpUtil.HttpRequestCallBack? onSuccess, HttpUtil.HttpRequestCallBack? onFail)
+    /// <summary>
+    /// Replaces the four slots by the cloud's and nothing else: this device's whole-game record and options are what is
+    /// written beside them. A download that holds no readable slots changes nothing, and nor does one that cannot be
+    /// written; that one reaches <paramref name="onWriteFail"/> where it is given, else <paramref name="onFail"/>.
+    /// </summary>
+    public void LoadFromCloud(
+        HttpUtil.HttpRequestCallBack? onSuccess, HttpUtil.HttpRequestCallBack? onFail,
+        HttpUtil.HttpRequestCallBack? onWriteFail = null)
     {
         CloudSave.GetInstance().Load(Install, onFail);
 
         void Install(string answer)
         {
-            if (_store.TryInstall<InGameSaveData[]>(Encoding.UTF8.GetBytes(answer), InGameSaveDataKey, out var problem))
+            var what = $"The download ({HttpUtil.Describe(answer)})";
+            if (!_store.TryRead<InGameSaveData[]>(Encoding.UTF8.GetBytes(answer), InGameSaveDataKey, out var slots, out var problem))
+            {
+                Report(onFail, $"{what} is not usable. {problem}");
+            }
+            else if (!TryReplaceSlots(slots))
+            {
+                Report(onWriteFail ?? onFail, $"{what} could not be written to this device's save file.");
+            }
+            else
             {
                 LoadGameSaveData();
                 onSuccess?.Invoke(answer);
             }
-            else
-            {
-                onFail?.Invoke(problem);
-            }
         }
+
+        static void Report(HttpUtil.HttpRequestCallBack? callback, string problem)
+        {
+            Log.Error($"SaveManager : {problem}");
+            callback?.Invoke(problem);
+        }
+    }
+
+    /// <summary>
+    /// Writes the slots with this run's whole-game record and options, which may hold more than the file yet. If that
+    /// fails, the slots stay as they were, in later writes too.
+    /// </summary>
+    private bool TryReplaceSlots(InGameSaveData[] slots)
+    {
+        var before = InGameSaveDatas;
+        InGameSaveDatas = slots;
+        _store.Stage(OutGameSaveDataKey, OutGameSaveData);
+        _store.Stage(OptionSaveDataKey, OptionSaveData);
+        if (SaveInGameSaveDatas())
+        {
+            return true;
+        }
+
+        InGameSaveDatas = before;
+        _store.Stage(InGameSaveDataKey, InGameSaveDatas);
+        return false;
     }
 
     private static InGameSaveData[] NewSlots() => [.. Enumerable.Range(0, SlotRecordCount).Select(_ => new InGameSaveData())];

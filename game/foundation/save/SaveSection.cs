@@ -9,7 +9,8 @@ internal interface ISaveSection
 
     IEnumerable<(string Key, string Value)> Lines { get; }
 
-    void AddLines(string key, string value);
+    /// <summary>False when the key is there already.</summary>
+    bool TryAddLines(string key, string value);
 
     void Clear();
 }
@@ -39,13 +40,7 @@ internal sealed class SaveSection<T>(Func<T, string> format, Func<string, T> par
         _entries[key] = value;
     }
 
-    public void AddLines(string key, string value)
-    {
-        if (!_entries.TryAdd(key, parse(value)))
-        {
-            throw new FormatException("A key is there twice.");
-        }
-    }
+    public bool TryAddLines(string key, string value) => _entries.TryAdd(key, parse(value));
 
     public void Clear() => _entries.Clear();
 }

@@ -9,6 +9,14 @@ public sealed partial class SaveLoadUI
 
     private void OpenCloudDialog()
     {
+        // The button stays in a build without a server, and says so rather than blame the network.
+        if (!CloudSave.GetInstance().HasServer)
+        {
+            Log.Info("SaveLoadUI : this build has no cloud-save server");
+            StartRoutine(ReportFailure(SystemTextID.NoCloudServer));
+            return;
+        }
+
         var isReachable = Device.Current.IsNetworkReachable;
         Log.Info(isReachable ? "通过WiFi连接网络" : "网络不可达");
         if (!isReachable)
@@ -29,12 +37,15 @@ public sealed partial class SaveLoadUI
     private void Download()
     {
         Block.Show();
-        Saves.LoadFromCloud(TakeSlots, answer => FailTransfer($"LoadFromCloud Fail! Error={answer}"));
+        Saves.LoadFromCloud(
+            TakeSlots,
+            answer => FailTransfer($"LoadFromCloud Fail! Error={answer}", SystemTextID.NetWorkError),
+            answer => FailTransfer($"LoadFromCloud Fail! Error={answer}", SystemTextID.DownLoadNotWritten));
 
         void TakeSlots(string answer)
         {
-            EndTransfer($"LoadFromCloud success! {answer}");
-            Saves.SaveInGameSaveDatas();
+            // The slots are written by now, beside this device's own records.
+            EndTransfer($"LoadFromCloud success! {HttpUtil.Describe(answer)}");
             RefreshEntries();
 
             // The slot that Load and Delete were offered for may be empty now.
@@ -46,13 +57,14 @@ public sealed partial class SaveLoadUI
     {
         Block.Show();
         Saves.SaveToCloud(
-            answer => EndTransfer($"SaveToCloud success! {answer}"), answer => FailTransfer($"SaveToCloud Fail! Error={answer}"));
+            answer => EndTransfer($"SaveToCloud success! {HttpUtil.Describe(answer)}"),
+            answer => FailTransfer($"SaveToCloud Fail! Error={answer}", SystemTextID.NetWorkError));
     }
 
-    private void FailTransfer(string logLine)
+    private void FailTransfer(string logLine, string textID)
     {
         EndTransfer(logLine);
-        StartRoutine(ReportFailure(SystemTextID.NetWorkError));
+        StartRoutine(ReportFailure(textID));
     }
 
     /// <summary>Logged as an error either way, so that a release build keeps a trace of every transfer.</summary>

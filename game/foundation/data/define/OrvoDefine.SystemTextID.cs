@@ -87,5 +87,9 @@ public static partial class OrvoDefine
         public const string DownOrUpButon = "S_UI_UpOrDown";
         public const string NetWorkError = "S_UI_NetworkError";
         public const string NetWorkClose = "S_UI_NetworkClose";
+        public const string NoCloudServer = "S_UI_NoCloudServer";
+        public const string DownLoadNotWritten = "S_UI_DownLoadNotWritten";
+        public const string NewGame = "S_UI_NewGame";
+        public const string LoadOrDelete = "S_UI_LoadOrDelete";
     }
 }

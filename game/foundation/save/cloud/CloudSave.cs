@@ -16,6 +16,9 @@ public sealed class CloudSave : Manager<CloudSave>
     public string ServetrURL { get; internal set; } = BuildSettings.Current.CloudAddress;
     public string SavePath { get; private set; } = "";
 
+    /// <summary>Whether this build names a cloud-save server at all. Without one, every transfer can only fail.</summary>
+    public bool HasServer => !string.IsNullOrWhiteSpace(ServetrURL);
+
     private static string SecKey => BuildSettings.Current.CloudSignKey;
 
     public static CloudSave GetInstance()

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
@@ -28,6 +29,16 @@ public sealed class HttpUtil : Manager<HttpUtil>
         return Instance;
     }
 
+    /// <summary>
+    /// An answer as the log may show it: its length and the start of its hash, enough to tell two apart. A download is a
+    /// whole save file, which has no place in a log.
+    /// </summary>
+    public static string Describe(string body)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        return $"{bytes.Length} bytes, SHA-256 {Convert.ToHexStringLower(SHA256.HashData(bytes))[..12]}";
+    }
+
     public void HttpGet(string host, string path, HttpRequestCallBack? onSuccess, HttpRequestCallBack? onFail) =>
         StartRoutine(Report(Task.Run(() => Send(HttpMethod.Get, host, path, null)), onSuccess, onFail));
 
@@ -47,7 +58,7 @@ public sealed class HttpUtil : Manager<HttpUtil>
 
         if (request.IsCompletedSuccessfully)
         {
-            Log.Info($"HttpUtil : {request.Result}");
+            Log.Info($"HttpUtil : answered {Describe(request.Result)}");
             onSuccess?.Invoke(request.Result);
         }
         else

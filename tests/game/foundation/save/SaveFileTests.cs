@@ -30,9 +30,10 @@ public sealed class SaveFileTests : IDisposable
             file.SetInt("i", -7);
             Assert.Equal(Encoding.UTF8.GetBytes(Text), file.SerializeToByteArray());
 
-            foreach (var lineEnd in new[] { "\n", "\r\n", "\r" })
+            // As an editor may leave it: other line ends, a byte-order mark, something after the last entry.
+            foreach (var (lineEnd, mark) in new[] { ("\n", ""), ("\r\n", ""), ("\r", ""), ("\r\n", "\uFEFF") })
             {
-                file.DeserializeFromByteArray(Encoding.UTF8.GetBytes(Text.Replace("\n", lineEnd) + "\0\0left over"));
+                file.DeserializeFromByteArray(Encoding.UTF8.GetBytes(mark + Text.Replace("\n", lineEnd) + "\0\0left over"));
                 Assert.Equal(Encoding.UTF8.GetBytes(Text), file.SerializeToByteArray());
             }
         }
@@ -56,6 +57,27 @@ public sealed class SaveFileTests : IDisposable
         file.SetString("before", "x");
         Assert.Throws<InvalidDataException>(() => file.DeserializeFromByteArray(Encoding.UTF8.GetBytes(text)));
         Assert.Equal("0\n0\n0\n0\n0\n"u8.ToArray(), file.SerializeToByteArray());
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheOldFileAndNoPartOfTheNew()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        var file = new OrvoSaveData(_folder.Path);
+        file.SetString("old", "kept");
+        file.SaveToDisc();
+        var before = File.ReadAllBytes(file.FilePath);
+
+        // Every write to this device fails as on a full disk.
+        File.CreateSymbolicLink(file.FilePath + ".new", "/dev/full");
+        file.SetString("new", new string('x', 100_000));
+        Assert.ThrowsAny<IOException>(file.SaveToDisc);
+        Assert.Equal([file.FilePath], Directory.GetFileSystemEntries(_folder.Path));
+        Assert.Equal(before, File.ReadAllBytes(file.FilePath));
     }
 
     [Fact]

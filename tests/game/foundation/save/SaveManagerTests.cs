@@ -127,12 +127,19 @@ public sealed class SaveManagerTests : IDisposable
     [InlineData("InGameSaveData[]\n[{},{},{},{},{\"DisposalItems\":[]}]")]
     [InlineData("InGameSaveData[]\n[{},{},{},{},{\"DisposalItems\":[{},null,null,null]}]")]
     [InlineData("InGameSaveData[]\n[{},{},{},{},{\"IsEmpty\":false,\"Scene\":\"Credit\"}]")]
-    public void ARecordOfTheWrongShapeCountsAsDamaged(string record)
+    [InlineData("InGameSaveData[]\n[{},{},{},{},{\"IsEmpty\":false,\"Scene\":\"School, Gym\"}]")]
+    [InlineData("InGameSaveData[]\n[{},{},{},{},{\"IsEmpty\":false,\"Scene\":\"school\"}]")]
+    [InlineData("InGameSaveData[]\n[{},{},{},{},{\"IsEmpty\":false,\"Scene\":\"5\"}]")]
+    [InlineData("InGameSaveData[]\n[{},{},{},{},{\"IsEmpty\":false,\"Scene\":5}]")]
+    [InlineData("InGameSaveData[]\n[{},{},{},{},{\"Equipment\":\"Light,Flash\"}]")]
+    [InlineData("OptionSaveData\n{\"Language\":\"ENG, SPA\"}", SaveManager.OptionSaveDataKey)]
+    [InlineData("OptionSaveData\n{\"Language\":\" JPN\"}", SaveManager.OptionSaveDataKey)]
+    public void ARecordOfTheWrongShapeCountsAsDamaged(string record, string recordKey = SaveManager.InGameSaveDataKey)
     {
         using var run = new SaveRun(_folder);
         var settings = BuildSettings.Current;
         run.Saves.OrvoSaveData.SetString(
-            SaveManager.SetEncryptedString(settings.KeyPassPhrase, SaveManager.InGameSaveDataKey),
+            SaveManager.SetEncryptedString(settings.KeyPassPhrase, recordKey),
             SaveManager.SetEncryptedString(settings.ValuePassPhrase, Convert.ToBase64String(Encoding.UTF8.GetBytes(record))));
         run.Saves.OrvoSaveData.SaveToDisc();
 
