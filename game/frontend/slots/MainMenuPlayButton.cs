@@ -14,15 +14,23 @@ public sealed class MainMenuPlayButton : OrvoPointerText
     [SceneValue] private Sprite _spriteSelection = null!;
     [SceneValue] private SceneObject _tfConfirmBoxPosition = null!;
 
+    /// <summary>The stamp that says this slot has just been written.</summary>
+    [SceneValue] private SceneObject _savedMark = null!;
+
     [SceneValue] public Text SlotText { get; private set; } = null!;
     [SceneValue] public Text SaveTimeText { get; private set; } = null!;
     [SceneValue] public Text PlayTimeText { get; private set; } = null!;
     [SceneValue] public Button Button { get; private set; } = null!;
+    [SceneValue] public Text SavedMarkText { get; private set; } = null!;
 
     /// <summary>Where Load and Delete are offered for this slot.</summary>
     public SceneObject TransformConfirmBoxPosition => _tfConfirmBoxPosition;
 
+    public bool IsMarkedSaved => _savedMark.ActiveSelf;
+
     public override void SetFocus(bool on) => _backgroudImage.Sprite = on ? _spriteSelection : _spriteDim;
+
+    public void MarkSaved(bool on) => _savedMark.SetActive(on);
 
     public void ShowRecord(InGameSaveData record)
     {

@@ -29,6 +29,7 @@ public sealed partial class SaveLoadUI
             UIPlayOneShotSFXByName(sound);
             Saves.SaveOutGameSaveData();
             Saves.CurrentInGameSaveSlotType = slot;
+            Entries[(int)slot].MarkSaved(true);
         }
     }
 

@@ -17,6 +17,10 @@ public sealed partial class SaveLoadUI : BaseTextUI
     [SceneValue] private OrvoPointerTextGroup _confirmGroup = null!;
 
     [SceneValue] private UIFadeContent _fadeContent = null!;
+
+    /// <summary>The prompt for what the confirm key does on the slot in focus.</summary>
+    [SceneValue] private Button _eButton = null!;
+    [SceneValue] private Text _eButtonText = null!;
     [SceneValue] private Button _qButton = null!;
     [SceneValue] private Text _qButtonText = null!;
     [SceneValue] private Button _cloudButton = null!;
@@ -26,6 +30,9 @@ public sealed partial class SaveLoadUI : BaseTextUI
     private MainMenuPlayButton? _confirmMainMenuPlayButton;
 
     private float _beforeTimeScale = 1;
+
+    /// <summary>The text that the confirm prompt shows now; none while it is hidden.</summary>
+    private string? _confirmTextID = "";
 
     public enum EViewType
     {
@@ -78,7 +85,11 @@ public sealed partial class SaveLoadUI : BaseTextUI
         foreach (var (index, entry) in Entries.Index())
         {
             entry.SlotText.Value = SystemText.Of(SystemTextID.Slot) + (index + 1);
+            entry.SavedMarkText.Value = SystemText.Of(SystemTextID.SaveAnswer);
         }
+
+        // The language may have changed, so the prompt is filled afresh.
+        _confirmTextID = "";
     }
 
     protected override void ShowProcess()
@@ -88,6 +99,8 @@ public sealed partial class SaveLoadUI : BaseTextUI
         _confirmGroup.Initalize(this, -1);
         _fadeContent.Initialize();
         RefreshEntries();
+        Array.ForEach(Entries, entry => entry.MarkSaved(false));
+        ShowConfirmPrompt();
 
         var isSaving = ViewType == EViewType.Save;
         _beforeTimeScale = Time.Scale;
@@ -112,14 +125,44 @@ public sealed partial class SaveLoadUI : BaseTextUI
         Bind(_qButton, Close);
         Bind(_cloudButton, OpenCloudDialog);
         Bind(LoadEntry.Button, LoadConfirmedSlot, when: () => IsConfirmOpen);
-        Bind(DeleteEntry.Button, AskToDelete, when: () => IsConfirmOpen);
 
-        OnAction(EAction.UIReturn, () => (IsConfirmOpen ? _confirmGroup : _playGroup).ClickFocused());
+        Bind(DeleteEntry.Button, AskToDelete, when: () => IsConfirmOpen, EAction.X);
+        Bind(_eButton, PressConfirm);
+        OnAction(EAction.UIReturn, PressConfirm);
         OnAction(EAction.Cancel, PressCancel);
         OnAction(EAction.UITwoAxisDown, _playGroup.DownSelectedIndex);
         OnAction(EAction.UITwoAxisUp, _playGroup.UpSelectedIndex);
         OnAction(EAction.UITwoAxisLeft, _confirmGroup.UpSelectedIndex, when: () => IsConfirmOpen);
         OnAction(EAction.UITwoAxisRight, _confirmGroup.DownSelectedIndex, when: () => IsConfirmOpen);
+        Listen(EveryFrame(), _ => ShowConfirmPrompt());
+    }
+
+    private void PressConfirm() => (IsConfirmOpen ? _confirmGroup : _playGroup).ClickFocused();
+
+    /// <summary>
+    /// Names what the confirm key would do on the slot in focus. Load and Delete carry their own keys, and on Back or an
+    /// empty slot to load from the key does nothing that a prompt could name.
+    /// </summary>
+    private void ShowConfirmPrompt()
+    {
+        var textID = IsConfirmOpen || _playGroup.GetFocusedText() is not MainMenuPlayButton entry
+            ? null
+            : (ViewType, Saves.InGameSaveDatas[(int)SlotOf(entry)].IsEmpty) switch
+            {
+                (EViewType.Save, _) => SystemTextID.Save,
+                (EViewType.Load, true) => null,
+                (EViewType.Load, false) => SystemTextID.Load,
+                (_, true) => SystemTextID.NewGame,
+                (_, false) => SystemTextID.LoadOrDelete,
+            };
+        if (textID == _confirmTextID)
+        {
+            return;
+        }
+
+        _confirmTextID = textID;
+        _eButton.Owner.SetActive(textID != null);
+        _eButtonText.Value = textID == null ? "" : SystemText.Of(textID);
     }
 
     private Slot SlotOf(MainMenuPlayButton entry) => (Slot)Array.IndexOf(Entries, entry);

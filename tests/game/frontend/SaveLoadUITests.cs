@@ -31,9 +31,12 @@ public sealed class SaveLoadUITests
             ApplicationManager.Instance.PlayInGameSaveDataSlotTime += TimeSpan.FromHours(25);
             x = game.Player.Owner.X;
 
-            game.OpenSaveView().Press(Key.Down, Key.E);
+            // By the prompt, which acts on the slot in focus, and the slot says it is written.
+            game.OpenSaveView().Press(Key.Down).Click("SaveLoadUI/EButton");
             Assert.Equal(0, Time.Scale);
             Assert.StartsWith("Played 25:00:", game.TextOf("Slot1/PlayTimeText"));
+            Assert.Equal([false, true, false, false], Enumerable.Range(0, 4).Select(n => game.Find($"Slot{n}/SavedMark").ActiveSelf));
+            Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.SaveAnswer), game.TextOf("Slot1/SavedMarkText"));
             game.Press(Key.Q);
             Assert.Equal(1, Time.Scale);
         }
@@ -82,9 +85,66 @@ public sealed class SaveLoadUITests
         // The test room is no place of the story.
         Assert.Equal(("Log #1", ""), (game.TextOf("Slot0/SlotText"), game.TextOf("Slot0/Place")));
 
-        game.Open("Slot0", slots).Press(Key.Q).Settle(slots);
+        // Delete has a key of its own, as throwing away has in the bag; No keeps the slot and the choice open.
+        game.Open("Slot0", slots).Press(Key.X).WaitFor(game.UI.AlarmBoxUI);
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.CheckDeleteSaveData), game.TextOf("AlarmText"));
+        game.Press(Key.Q).Settle(slots);
+        Assert.False(Menus.Slot(0).IsEmpty);
+
+        game.Press(Key.Q).Settle(slots);
         Assert.False(game.Find("ConfirmGroup").Require<UIFadeContent>().IsShowing);
         game.Press(Key.Q).Settle(Menus.Main.MainMenuSelectUI);
+    }
+
+    // What E does is named for the slot in focus. On Back, or an empty slot to load from, it does nothing to name.
+    [Theory]
+    [InlineData(SaveLoadUI.EViewType.MainMenu, OrvoDefine.SystemTextID.LoadOrDelete, OrvoDefine.SystemTextID.NewGame, null)]
+    [InlineData(SaveLoadUI.EViewType.Save, OrvoDefine.SystemTextID.Save, OrvoDefine.SystemTextID.Save, OrvoDefine.SystemTextID.Save)]
+    [InlineData(SaveLoadUI.EViewType.Load, OrvoDefine.SystemTextID.Load, null, null)]
+    public void TheConfirmPromptSaysWhatTheKeyDoesThere(SaveLoadUI.EViewType view, string filled, string? empty, string? last)
+    {
+        using var game = TestGame.In(EScene.Test);
+        var slots = game.UI.SaveLoadUI;
+        game.SaveInFirstSlot();
+        slots.ViewType = view;
+        slots.Show();
+        game.Settle(slots);
+        Assert.DoesNotContain(true, Enumerable.Range(0, 4).Select(n => game.Find($"Slot{n}/SavedMark").ActiveSelf));
+
+        Assert.Equal(SystemText.Of(filled), Prompt());
+        game.Press(Key.Down).Wait(0.1);
+        Assert.Equal(empty is null ? null : SystemText.Of(empty), Prompt());
+        game.Press(Key.Down, Key.Down, Key.Down).Wait(0.1);
+        Assert.Equal(last is null ? null : SystemText.Of(last), Prompt());
+
+        string? Prompt() => game.Find("SaveLoadUI/EButton").ActiveSelf ? game.TextOf("SaveLoadUI/EButtonText") : null;
+    }
+
+    [Fact]
+    public void TheCloudSaysSoWhenTheBuildHasNoServerOrADownloadCannotBeWritten()
+    {
+        using var game = TestGame.In(EScene.Test);
+        var (slots, box) = (game.UI.SaveLoadUI, game.UI.AlarmBoxUI);
+        game.SaveInFirstSlot().ToMainMenu().Open("PlayButton", slots);
+        var file = SaveManager.Instance.OrvoSaveData.FilePath;
+        var local = File.ReadAllBytes(file);
+
+        game.Click("CloudButton").WaitFor(box);
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.NoCloudServer), game.TextOf("AlarmText"));
+        game.Answer(Key.Q).Settle(slots);
+
+        using var server = new CloudServer().Connect();
+        server.Saves[CloudSave.Instance.SavePath] = File.ReadAllText(file);
+        Directory.CreateDirectory(file + ".new");
+        game.Click("CloudButton").Answer(Key.E);
+        CloudServer.Await(game, () => box.IsControllable);
+        Assert.Equal(SystemText.Of(OrvoDefine.SystemTextID.DownLoadNotWritten), game.TextOf("AlarmText"));
+        Assert.Equal(local, File.ReadAllBytes(file));
+        Assert.False(Menus.Slot(0).IsEmpty);
+        game.ExpectError("LoadFromCloud Fail!");
+        game.ExpectError("could not be written");
+        game.ExpectError(".new");
+        game.Answer(Key.Q).Settle(slots);
     }
 
     [Fact]
