@@ -33,6 +33,9 @@ public sealed class CloudServer : IDisposable
     /// <summary>Takes requests and never answers them.</summary>
     public bool IsSilent { get; set; }
 
+    /// <summary>The words after the status code, in place of its usual name.</summary>
+    public string? Reason { get; set; }
+
     /// <summary>Points the running game at this server.</summary>
     public CloudServer Connect(bool trusted = true)
     {
@@ -106,7 +109,7 @@ public sealed class CloudServer : IDisposable
 
         var (status, answer) = Answer(requestLine[0], new Uri("https://cloud" + requestLine[1]), new string(body));
         await stream.WriteAsync(Encoding.Latin1.GetBytes(
-            $"HTTP/1.1 {(int)status} {status}\r\nContent-Length: {answer.Length}\r\nConnection: close\r\n\r\n{answer}"));
+            $"HTTP/1.1 {(int)status} {Reason ?? status.ToString()}\r\nContent-Length: {answer.Length}\r\nConnection: close\r\n\r\n{answer}"));
     }
 
     private (HttpStatusCode, string) Answer(string method, Uri address, string body)

@@ -85,6 +85,13 @@ public sealed class HttpUtil : Manager<HttpUtil>
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, SslOptions = { CertificateChainPolicy = Trust } };
         using var client = new HttpClient(handler) { Timeout = Timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
         using var response = await client.SendAsync(request);
-        return Encoding.UTF8.GetString(await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync());
+
+        // Said in our own words: the reason phrase that comes with a status is the server's text.
+        if (!response.IsSuccessStatusCode)
+        {
+            throw new HttpRequestException($"The server answered {(int)response.StatusCode} ({response.StatusCode}).");
+        }
+
+        return Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync());
     }
 }

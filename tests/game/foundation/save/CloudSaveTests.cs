@@ -76,6 +76,7 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("plain HTTP", "https://")]
     [InlineData("untrusted certificate", "certificate")]
     [InlineData("wrong sign key", "403")]
+    [InlineData("wordy refusal", "403")]
     [InlineData("nothing uploaded", "404")]
     [InlineData("silent server", "did not answer")]
     [InlineData("endless answer", "buffer")]
@@ -89,7 +90,7 @@ public sealed class CloudSaveTests : IDisposable
         _run.SaveGame(money: 222);
         var local = File.ReadAllBytes(_run.FilePath);
         Cause(trouble);
-        var served = _server.Saves.GetValueOrDefault(SavePath, "");
+        var served = _server.Saves.GetValueOrDefault(SavePath, "") + '\n' + _server.Reason;
 
         var outcome = Transfer((done, failed) => _run.Saves.LoadFromCloud(done, failed));
         Assert.StartsWith("failure", outcome);
@@ -156,6 +157,7 @@ public sealed class CloudSaveTests : IDisposable
             "plain HTTP" => () => CloudSave.Instance.ServetrURL = CloudSave.Instance.ServetrURL.Replace("https", "http"),
             "untrusted certificate" => () => _server.Connect(trusted: false),
             "wrong sign key" => () => _server.SignKey = "highwater",
+            "wordy refusal" => () => (_server.SignKey, _server.Reason) = ("highwater", "Forbidden, and here is why at length"),
             "nothing uploaded" => () => _server.Saves.TryRemove(SavePath, out _),
             "silent server" => () => (_server.IsSilent, HttpUtil.Instance.Timeout) = (true, TimeSpan.FromSeconds(0.5)),
             "endless answer" => () => _server.Saves[SavePath] += new string('x', HttpUtil.MaxAnswerBytes),
