@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvo.Game;
 using static Orvo.Game.SceneSettingManager;
 
@@ -171,6 +172,7 @@ public sealed class SaveLoadUITests
         Assert.Equal("", game.TextOf("Slot0/SaveTimeText"));
 
         Transfer(Key.E, until: slots);
+        Assert.Contains(game.Errors, line => Regex.IsMatch(line, @"^LoadFromCloud success! \d+ bytes, SHA-256 [0-9a-f]{12}$"));
         game.ExpectError("LoadFromCloud success!");
         Assert.StartsWith("2031.08.14 18:00:", game.TextOf("Slot0/SaveTimeText"));
 
