@@ -10,6 +10,7 @@ internal static class FontLibrary
 
     private static readonly string[] Serif = ["Noto Serif", "Georgia", "Times New Roman", "DejaVu Serif"];
     private static readonly string[] Sans = ["Noto Sans", "Segoe UI", "Helvetica Neue", "Arial", "DejaVu Sans"];
+    private static readonly string[] Hand = ["Comic Neue", "Segoe Print", "Chalkboard SE", "Comic Sans MS", "URW Gothic"];
     private static readonly string[] Thai = ["Noto Sans Thai", "Leelawadee UI", "Thonburi", "Tahoma"];
 
     private static readonly Lock Gate = new();
@@ -47,7 +48,12 @@ internal static class FontLibrary
     private static Typeface? Search(Font font, FontStyle style, ScriptRegion region, int codePoint)
     {
         string[] wide = font == Font.Serif ? [.. SerifOf(region), .. SansOf(region)] : SansOf(region);
-        string[] narrow = font == Font.Serif ? [.. Serif, "Noto Serif Thai", .. Thai] : [.. Sans, .. Thai];
+        string[] narrow = font switch
+        {
+            Font.Serif => [.. Serif, "Noto Serif Thai", .. Thai],
+            Font.Hand => [.. Hand, .. Sans, .. Thai],
+            _ => [.. Sans, .. Thai],
+        };
         var prefersWide = region != ScriptRegion.None && WidePunctuation.Any(mark => mark == codePoint);
         string[] families = prefersWide ? [.. wide, .. narrow, .. Sans] : [.. narrow, .. wide, .. Sans];
         foreach (var family in families)

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Orvo.Engine;
 
-/// <summary>A text with its colour, bold and italic tags taken out. Anything else in angle brackets is ordinary text.</summary>
+/// <summary>
+/// A text with its colour, bold, italic and hand tags taken out. Anything else in angle brackets is ordinary text.
+/// </summary>
 internal sealed class RichText
 {
     private static readonly Dictionary<string, SKColor> NamedColors = new(StringComparer.OrdinalIgnoreCase)
@@ -23,6 +25,7 @@ internal sealed class RichText
     private readonly Stack<SKColor> _colors = [];
     private int _bold;
     private int _italic;
+    private int _hand;
 
     public RichText(string source, FontStyle style = FontStyle.Regular, bool readTags = true)
     {
@@ -38,14 +41,14 @@ internal sealed class RichText
             {
                 plain.Append(source[i] == '\t' ? ' ' : source[i]);
                 var tagged = (_bold > 0 ? FontStyle.Bold : 0) | (_italic > 0 ? FontStyle.Italic : 0);
-                _looks.Add(new Look(style | tagged, _colors.Count > 0 ? _colors.Peek() : null));
+                _looks.Add(new Look(style | tagged, _colors.Count > 0 ? _colors.Peek() : null, _hand > 0 ? Font.Hand : null));
             }
         }
         Plain = plain.ToString();
     }
 
-    /// <summary>How a character is drawn. Without a colour it takes the widget's.</summary>
-    public readonly record struct Look(FontStyle Style, SKColor? Color);
+    /// <summary>How a character is drawn. Without a colour or a face it takes the widget's.</summary>
+    public readonly record struct Look(FontStyle Style, SKColor? Color, Font? Face = null);
 
     public string Plain { get; }
 
@@ -60,6 +63,9 @@ internal sealed class RichText
                 return true;
             case "i" or "/i":
                 _italic = Math.Max(0, _italic + (tag == "i" ? 1 : -1));
+                return true;
+            case "hand" or "/hand":
+                _hand = Math.Max(0, _hand + (tag == "hand" ? 1 : -1));
                 return true;
             case "/color":
                 _colors.TryPop(out _);

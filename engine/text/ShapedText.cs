@@ -18,10 +18,10 @@ internal sealed class ShapedText
         for (int start = 0, end; start < Plain.Length; start = end)
         {
             var look = text.LookAt(start);
-            var face = FaceAt(start, font, look.Style);
+            var face = FaceAt(start, look.Face ?? font, look.Style);
             end = start + 1;
             while (end < Plain.Length && (!LineBreaks.CanPartBefore(Plain, end)
-                || (text.LookAt(end) == look && FaceAt(end, font, look.Style) == face)))
+                || (text.LookAt(end) == look && FaceAt(end, look.Face ?? font, look.Style) == face)))
             {
                 end++;
             }

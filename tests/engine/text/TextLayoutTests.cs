@@ -54,10 +54,22 @@ public sealed class TextLayoutTests
     [Fact]
     public void TagsNest()
     {
-        var text = new RichText("<color=#ff000080>a<color=blue><b>b</b></color>c</color>d");
-        var looks = Enumerable.Range(0, 4).Select(text.LookAt).ToArray();
-        Assert.Equal([0x80ff0000, 0xff0000ff, 0x80ff0000, null], looks.Select(look => (uint?)look.Color));
-        Assert.Equal([false, true, false, false], looks.Select(look => look.Style == FontStyle.Bold));
+        var text = new RichText("<color=#ff000080>a<color=blue><b>b</b></color>c</color>d<hand>e<hand>f</hand>g</hand></hand>h");
+        var looks = Enumerable.Range(0, 8).Select(text.LookAt).ToArray();
+        Assert.Equal([0x80ff0000, 0xff0000ff, 0x80ff0000, null, null, null, null, null], looks.Select(look => (uint?)look.Color));
+        Assert.Equal([false, true, false, false, false, false, false, false], looks.Select(look => look.Style == FontStyle.Bold));
+        Assert.Equal("----HHH-", string.Concat(looks.Select(look => look.Face == Font.Hand ? 'H' : '-')));
+        Assert.Equal("defgh", new RichText("d<hand>efg</hand>h").Plain);
+    }
+
+    [Fact]
+    public void AHandTagSetsItsWordsInAnotherFace()
+    {
+        var shaped = new ShapedText(new RichText("Film <hand>Film</hand>"), Font.Serif);
+        var faces = shaped.Glyphs.Select(glyph => glyph.Face).ToArray();
+        Assert.Same(faces[0], faces[3]);
+        Assert.Same(faces[5], faces[^1]);
+        Assert.NotSame(faces[0], faces[5]);
     }
 
     private static TextLayout Lay(string text, TextLayout.Frame frame, ScriptRegion region = ScriptRegion.None) =>
