@@ -22,15 +22,22 @@ public sealed class TestSceneUI : BaseTestUI
         {
             SetAlarmTextCoroutine(Failure, "WaypointIdx Error");
         }
-        else if (scene > EScene.Gym || Time.Scale == 0)
+        else if (scene > EScene.Gym || !CanMoveNow())
         {
-            // A paused panel would stay open over the next scene, whose set-up waits for a physics step that never comes.
             SetAlarmTextCoroutine(Failure, "Target Scene Error");
         }
-        else if (!SceneSettingManager.Instance.IsSceneMoving && SceneSettingManager.Instance.CurrentScene != EScene.Application)
+        else
         {
-            // During the logo, the start-up's own move to the menu is still to come and would run beside this one.
             SceneSettingManager.Instance.MoveInGameScene(scene, waypoint, isFlipX: false, null, null);
         }
+    }
+
+    private static bool CanMoveNow()
+    {
+        var scenes = SceneSettingManager.Instance;
+
+        // A paused panel would stay open over the next scene, whose set-up waits for a physics step that never comes.
+        // During the logo, the start-up's own move to the menu is still to come and would run beside this one.
+        return Time.Scale != 0 && !scenes.IsSceneMoving && scenes.CurrentScene != EScene.Application;
     }
 }

@@ -29,9 +29,16 @@ public sealed class TestUITests
         Assert.Equal("WaypointIdx Error", Execute("Scene", "a"));
 
         // A start point that the chapter lacks is its first, read as the button is pressed.
-        game.Find("SceneDropdown").Require<Dropdown>().Value = 1;
         game.Find("TestUI/Panels/Scene/IdField").Require<InputField>().Value = "99";
-        game.Click("TestUI/Panels/Scene/ExecuteButton").WaitForSceneMove();
+        Assert.Equal("Target Scene Error", Jump(7));
+        Assert.Equal(EScene.Test, SceneSettingManager.Instance.CurrentScene);
+        Jump(1);
+        game.Find<Text>("AlermText").Value = "";
+
+        // A second jump while the first is on its way is refused aloud, and the first goes on.
+        Assert.True(SceneSettingManager.Instance.IsSceneMoving);
+        Assert.Equal("Target Scene Error", Jump(2));
+        game.WaitForSceneMove();
         Assert.Equal(EScene.School, SceneSettingManager.Instance.CurrentScene);
         Assert.Equal(SceneSettingManager.StartPosition(0).X, game.Player.Owner.X, 1f);
 
@@ -42,6 +49,12 @@ public sealed class TestUITests
         game.Click("ActiveToggle");
         var overlay = game.Find("TestUI").Require<CanvasGroup>();
         Assert.Equal((0.5f, false, false), (overlay.Alpha, game.IsShown("AlermText"), game.IsShown("TestUI/Panels/Scene")));
+
+        string Jump(int option)
+        {
+            game.Find("SceneDropdown").Require<Dropdown>().Value = option;
+            return game.Click("TestUI/Panels/Scene/ExecuteButton").TextOf("AlermText");
+        }
 
         string Execute(string page, string typed)
         {
