@@ -17,6 +17,7 @@ public class HeadlessRun : IDisposable
         Host = new HeadlessHost(contentFolder ?? Repository.Content, dataFolder, seed);
         Runtime = new Runtime(Host, [GameAssembly, .. moreComponents]);
         Log.ErrorSink = Errors.Add;
+        Log.WarningSink = Warnings.Add;
         Log.InfoSink = static _ => { };
     }
 
@@ -27,6 +28,8 @@ public class HeadlessRun : IDisposable
     public Runtime Runtime { get; }
 
     public List<string> Errors { get; } = [];
+
+    public List<string> Warnings { get; } = [];
 
     /// <summary>The object at a path such as "Library/Desk".</summary>
     public SceneObject Find(string path) =>
@@ -66,7 +69,7 @@ public class HeadlessRun : IDisposable
     public virtual void Dispose()
     {
         Runtime.Dispose();
-        (Log.ErrorSink, Log.InfoSink) = (null, null);
+        (Log.ErrorSink, Log.WarningSink, Log.InfoSink) = (null, null, null);
         if (_scratchFolder != null && Directory.Exists(_scratchFolder))
         {
             Directory.Delete(_scratchFolder, recursive: true);

@@ -11,7 +11,7 @@ public sealed class SteamController : Component, IMarketController
     {
         try
         {
-            _client = new SteamClient(warning => Log.Error($"Steam warns: {warning}"));
+            _client = new SteamClient(OnClientWarning);
         }
         catch (Exception fault) when (fault is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException
             or InvalidOperationException)
@@ -46,6 +46,9 @@ public sealed class SteamController : Component, IMarketController
             Log.Info($"SetAchievement result : {stored}");
         }
     }
+
+    /// <summary>What the client warns about is its own business, so it is logged as a warning and never as an error.</summary>
+    internal static void OnClientWarning(string warning) => Log.Warning($"Steam warns: {warning}");
 
     protected override void OnDestroy()
     {

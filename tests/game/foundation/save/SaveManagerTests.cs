@@ -173,6 +173,11 @@ public sealed class SaveManagerTests : IDisposable
         run.Step();
         Assert.False(MarketManager.Instance.IsInitialized);
         Assert.True(run.Saves.ClearAchievement("Achievement_2"));
+
+        // What a running client warns about is no fault of the game's.
+        SteamController.OnClientWarning("the overlay is disabled");
+        Assert.Equal(["Steam warns: the overlay is disabled"], run.Warnings);
+        run.AssertNoErrors();
     }
 
     private static byte[] Mangle(byte[] file, Random random)
