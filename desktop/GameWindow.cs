@@ -23,6 +23,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private SKSurface? _surface;
     private Resolution _surfaceSize;
 
+    /// <summary>Where the window stood, in points, before it went full screen.</summary>
+    private SDL_Rect? _windowedPlace;
+
+    private bool _coversDisplay;
+
     public GameWindow(string title)
     {
         // Left to itself, SDL falls back on a driver that shows nothing, and the game would run unseen.
@@ -62,7 +67,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels to each of the points in which the system measures windows and the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(_window);
 
-    public bool IsFullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+    /// <summary>Full screen as the system gives it, or a bare window laid over the whole display where it gives none.</summary>
+    public bool IsFullScreen => _coversDisplay || Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 
     public Resolution DisplaySize
     {
@@ -73,11 +79,24 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Full screen keeps the desktop's mode, whatever the size. A window is kept no larger than the display.</summary>
+    /// <summary>
+    /// Full screen keeps the desktop's mode, whatever the size. A window is kept no larger than the display, and one that
+    /// leaves full screen comes back at the size and place it had.
+    /// </summary>
     public void Resize(Resolution pixels, bool fullScreen)
     {
-        SDL_SetWindowFullscreen(_window, fullScreen);
-        if (!fullScreen && pixels != PixelSize)
+        if (fullScreen != IsFullScreen)
+        {
+            if (fullScreen)
+            {
+                EnterFullScreen();
+            }
+            else
+            {
+                LeaveFullScreen();
+            }
+        }
+        else if (!fullScreen && pixels != PixelSize)
         {
             SDL_SyncWindow(_window);
             var (widest, highest) = DisplaySize;
@@ -88,6 +107,50 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SyncWindow(_window);
+    }
+
+    private void EnterFullScreen()
+    {
+        int x, y, width, height;
+        SDL_GetWindowPosition(_window, &x, &y);
+        SDL_GetWindowSize(_window, &width, &height);
+        _windowedPlace = new SDL_Rect { x = x, y = y, w = width, h = height };
+        SDL_SetWindowFullscreen(_window, true);
+        if (SDL_SyncWindow(_window) && Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        {
+            return;
+        }
+
+        // Only a window manager makes a window full screen, and a bare X display has none: the request is taken back,
+        // and the window is laid over the display by hand.
+        SDL_SetWindowFullscreen(_window, false);
+        SDL_SyncWindow(_window);
+        SDL_Rect display;
+        if (SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &display))
+        {
+            SDL_SetWindowBordered(_window, false);
+            SDL_SetWindowPosition(_window, display.x, display.y);
+            SDL_SetWindowSize(_window, display.w, display.h);
+            SDL_RaiseWindow(_window);
+            _coversDisplay = true;
+        }
+    }
+
+    private void LeaveFullScreen()
+    {
+        SDL_SetWindowFullscreen(_window, false);
+        if (_coversDisplay)
+        {
+            SDL_SetWindowBordered(_window, true);
+            _coversDisplay = false;
+        }
+
+        SDL_SyncWindow(_window);
+        if (_windowedPlace is { } place)
+        {
+            SDL_SetWindowSize(_window, place.w, place.h);
+            SDL_SetWindowPosition(_window, place.x, place.y);
+        }
     }
 
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);

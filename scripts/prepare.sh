@@ -2,7 +2,7 @@
 
 GAME_PACKAGES="libgl1 libgl1-mesa-dri libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
   libfontconfig1 fontconfig fonts-noto-core fonts-noto-cjk"
-TEST_PACKAGES="xvfb xdotool"
+TEST_PACKAGES="xvfb xdotool openbox x11-utils"
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

@@ -8,6 +8,7 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
     public const double FrameSeconds = 1.0 / 60;
 
     private readonly Queue<InputEvent> _events = [];
+    private Resolution _windowedSize;
 
     public double Seconds { get; private set; }
 
@@ -64,7 +65,19 @@ public sealed class HeadlessHost(string contentFolder, string dataFolder, int se
 
     public bool TryReadEvent(out InputEvent input) => _events.TryDequeue(out input);
 
-    public void SetResolution(Resolution size, bool fullScreen) => (ScreenSize, IsFullScreen) = (size, fullScreen);
+    public void SetResolution(Resolution size, bool fullScreen)
+    {
+        if (fullScreen && !IsFullScreen)
+        {
+            (_windowedSize, size) = (ScreenSize, DisplaySize);
+        }
+        else if (!fullScreen && IsFullScreen)
+        {
+            size = _windowedSize;
+        }
+
+        (ScreenSize, IsFullScreen) = (size, fullScreen);
+    }
 
     public void SetFrameRate(int framesPerSecond, bool verticalSync)
     {

@@ -42,6 +42,10 @@ public interface IHost
 
     bool IsCursorVisible { get; set; }
 
+    /// <summary>
+    /// Full screen takes the display's size. A window that leaves it comes back at the size it had before, whatever
+    /// <paramref name="size"/> says; otherwise a window takes that size.
+    /// </summary>
     void SetResolution(Resolution size, bool fullScreen);
 
     void SetFrameRate(int framesPerSecond, bool verticalSync);

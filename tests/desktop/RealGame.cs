@@ -15,15 +15,42 @@ public sealed class RealGame : IDisposable
     private readonly Process _server;
     private readonly Process _game;
     private readonly string _display;
+    private readonly Resolution _screen;
+    private readonly Process? _windowManager;
 
     /// <param name="executable">Another copy of Orvo.dll than the one built beside these tests.</param>
     /// <param name="environment">Further variables for the game.</param>
     public RealGame(string? executable = null, params (string Name, string Value)[] environment)
+        : this(new Resolution(1280, 720), null, executable, environment)
+    {
+    }
+
+    /// <param name="screen">The size of the display, which the window is smaller than unless it is as large.</param>
+    /// <param name="windowManager">The program that manages the windows, if the display has one.</param>
+    /// <param name="environment">Further variables for the game.</param>
+    public RealGame(Resolution screen, string? windowManager, params (string Name, string Value)[] environment)
+        : this(screen, windowManager, null, environment)
+    {
+    }
+
+    private RealGame(Resolution screen, string? windowManager, string? executable, (string Name, string Value)[] environment)
     {
         // The server picks a free display and prints its number once it is ready. It keeps the screen in a file.
-        _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nocursor", "-fbdir", _folder.FullName]);
+        _screen = screen;
+        var size = $"{screen.Width}x{screen.Height}x24";
+        _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", size, "-nocursor", "-fbdir", _folder.FullName]);
         _server.BeginErrorReadLine();
         _display = ":" + _server.StandardOutput.ReadLine();
+        if (windowManager != null)
+        {
+            // The game must not open its window before the manager has taken the display.
+            _windowManager = Start(windowManager, [], ("DISPLAY", _display));
+            for (var waited = Stopwatch.StartNew(); !Query("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains('#'); Thread.Sleep(100))
+            {
+                Assert.True(waited.Elapsed < Patience && !_windowManager.HasExited, $"{windowManager} never took the display.");
+            }
+        }
+
         _game = Start("dotnet", [executable ?? Executable],
             [("DISPLAY", _display), ("XDG_DATA_HOME", _folder.FullName), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
         _game.ErrorDataReceived += (_, line) =>
@@ -68,11 +95,19 @@ public sealed class RealGame : IDisposable
         return this;
     }
 
+    /// <summary>What a program that asks the display something prints; nothing if it fails.</summary>
+    public string Query(string program, params string[] arguments)
+    {
+        using var query = Start(program, arguments, ("DISPLAY", _display));
+        var answer = query.StandardOutput.ReadToEnd();
+        return query.WaitForExit(Patience) && query.ExitCode == 0 ? answer : "";
+    }
+
     public SKBitmap Screenshot()
     {
         // The file is a header and a palette, then the pixels.
         var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
-        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var info = new SKImageInfo(_screen.Width, _screen.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var picture = new SKBitmap(info);
         var pixels = picture.GetPixelSpan();
         dump.AsSpan(dump.Length - info.BytesSize).CopyTo(pixels);
@@ -116,6 +151,9 @@ public sealed class RealGame : IDisposable
     {
         _game.Kill();
         _game.WaitForExit();
+        _windowManager?.Kill();
+        _windowManager?.WaitForExit();
+        _windowManager?.Dispose();
         // Asked to end rather than killed, the server removes its socket.
         Process.Start("sh", ["-c", $"kill {_server.Id}"]).WaitForExit();
         _server.WaitForExit();

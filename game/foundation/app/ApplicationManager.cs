@@ -93,6 +93,11 @@ public sealed partial class ApplicationManager : Manager<ApplicationManager>
         _inputManager.IsChangingGamePadConfirm = options.IsChangingGamePadConfirm;
         Language = options.Language;
         Gamma = options.Gamma;
+        if (options.IsFullScreen && !Device.Current.IsFullScreen)
+        {
+            SetResolution(0, 0, fullScreenMode: true);
+        }
+
         _databaseManager.LanguageChangeLanguage(Language);
 
         // Tools and tests boot the managers without a logo, and choose the first scene themselves.

@@ -31,8 +31,10 @@ public sealed partial class OptionUI
         OnAction(EAction.UITwoAxisUp, ActionUpKey);
         Listen(InputManager.Instance.ReactivePropertyControl, SetTextGroupIndexByControlType);
 
-        // The window may be dragged to another size, and takes a moment to leave full screen.
-        Listen(Watch(static () => (Device.Current.ScreenSize, Device.Current.IsFullScreen)), _ => ShowSelectorValues());
+        // The window may be dragged to another size, and takes a moment to leave full screen. A change that the system
+        // did not make leaves the row showing what the window is, and not what was asked.
+        var window = Watch(static () => (Device.Current.ScreenSize, Device.Current.IsFullScreen, Application.IsResolutionChanging));
+        Listen(window.Where(static state => !state.IsResolutionChanging), _ => ShowSelectorValues());
     }
 
     private static (Button Left, Button Right)? ArrowsOf(OrvoPointerText? row) => row switch

@@ -110,7 +110,7 @@ public sealed partial class OptionUI : BaseTextUI
     {
         SaveManager.Instance.OptionSaveData.Update(
             Audio.VolumeBGM, Audio.VolumeSFX, Audio.VolumeMovie, Application.Language, Application.Gamma,
-            InputManager.Instance.IsChangingGamePadConfirm);
+            InputManager.Instance.IsChangingGamePadConfirm, Device.Current.IsFullScreen);
         SaveManager.Instance.SaveOptionSaveData();
     }
 

@@ -30,17 +30,24 @@ public sealed class OptionUITests
     }
 
     [Fact]
-    public void TheWindowRowsShowTheRealState()
+    public void WindowModeGoesBothWaysAndIsKeptForTheNextRun()
     {
-        using var game = new TestGame();
-        game.Boot().ToMainMenu().Open("OptionButton", game.UI.OptionUI);
-        Assert.Equal("Yes", game.TextOf("FullScreenSelector/ValueText"));
-        Assert.Equal("1280 X 720", game.TextOf("ResolutionSelector/ValueText"));
+        using var folder = new TempFolder();
 
-        game.Press(Key.Right).WaitFor(game.UI.OptionUI);
-        Assert.True(game.Host.IsFullScreen);
-        Assert.Equal("No", game.TextOf("FullScreenSelector/ValueText"));
-        Assert.False(game.Find("ResolutionSelector").ActiveSelf);
+        // Each start finds the mode that the last one left.
+        foreach (var isFullScreenAtStart in new[] { false, true })
+        {
+            using var game = new TestGame(folder.Path);
+            game.Boot().ToMainMenu().Open("OptionButton", game.UI.OptionUI);
+            AssertWindowRows(game, isFullScreenAtStart);
+            game.Press(Key.Right).Settle(game.UI.OptionUI);
+            AssertWindowRows(game, !isFullScreenAtStart);
+            game.Press(Key.Q).WaitFor(Menus.Main.MainMenuSelectUI);
+        }
+
+        using var again = new TestGame(folder.Path);
+        again.Boot().Step(2);
+        Assert.False(again.Host.IsFullScreen);
     }
 
     [Fact]
@@ -54,5 +61,16 @@ public sealed class OptionUITests
         Assert.NotEqual("Paused", game.TextOf("PausedUI/Content/TitleText"));
         Assert.Equal(SystemText.Of(SystemTextID.Paused), game.TextOf("PausedUI/Content/TitleText"));
         Assert.Equal(SystemText.Of(SystemTextID.Continue), game.Find<BloodBackgroundButton>("PausedUI/Continue").Text.Value);
+    }
+
+    private static void AssertWindowRows(TestGame game, bool isFullScreen)
+    {
+        Assert.Equal(isFullScreen, game.Host.IsFullScreen);
+        Assert.Equal(isFullScreen ? "No" : "Yes", game.TextOf("FullScreenSelector/ValueText"));
+        Assert.Equal(!isFullScreen, game.Find("ResolutionSelector").ActiveSelf);
+        if (!isFullScreen)
+        {
+            Assert.Equal("1280 X 720", game.TextOf("ResolutionSelector/ValueText"));
+        }
     }
 }

@@ -13,11 +13,14 @@ public sealed class OptionSaveData
     public float Gamma { get; set; } = 0.5f;
     public bool IsChangingGamePadConfirm { get; set; }
 
+    /// <summary>The game fills the screen. Files from before it was kept read as a window.</summary>
+    public bool IsFullScreen { get; set; }
+
     public void Update(
         float volumeBGM, float volumeSFX, float volumeMovie, ApplicationManager.ELanguage language, float gamma,
-        bool isChangingGamePadConfirm)
+        bool isChangingGamePadConfirm, bool isFullScreen)
     {
         (VolumeBGM, VolumeSFX, VolumeMovie) = (volumeBGM, volumeSFX, volumeMovie);
-        (Language, Gamma, IsChangingGamePadConfirm) = (language, gamma, isChangingGamePadConfirm);
+        (Language, Gamma, IsChangingGamePadConfirm, IsFullScreen) = (language, gamma, isChangingGamePadConfirm, isFullScreen);
     }
 }
