@@ -13,6 +13,9 @@ public sealed partial class MainUI
 
     [SceneValue] private CanvasGroup _toDoCanvasGroup = null!;
 
+    /// <summary>The page that the list is written on, put away while nothing is to be done.</summary>
+    [SceneValue] private SceneObject? _toDoBacking;
+
     private readonly List<ToDoTextItem> _toDoTextItemList = [];
 
     /// <summary>The rows that each quest opens.</summary>
@@ -76,6 +79,7 @@ public sealed partial class MainUI
     {
         ListUnder(_mainToDoText, isMain: true);
         ListUnder(_subToDoText, isMain: false);
+        _toDoBacking?.SetActive(_toDoTextItemList.Count > 0);
     }
 
     private void ListUnder(Text heading, bool isMain)

@@ -104,11 +104,55 @@ public sealed class HudTests
             Assert.Equal(list, FirstWords());
             game.UI.MainUI.Initialize();
             Assert.Equal(list, FirstWords());
+
+            // No empty page is left in the corner.
+            Assert.Equal(list != "", game.Find("ToDoButton/Card").ActiveSelf);
         }
 
-        string FirstWords() => string.Join(' ', game.Find("ToDoButton").Children.Where(line => line.ActiveSelf).Select(line =>
+        string FirstWords() => string.Join(' ', game.Find("ToDoButton").Children
+            .Where(line => line.ActiveSelf && line.GetInChildren<Text>() != null).Select(line =>
             line.GetInChildren<Text>()!.Value.Split(' ')[0]
             + (line.FindChild("Mark/CompleteImage") is { ActiveSelf: true } ? "✓" : "")));
+    }
+
+    [Fact]
+    public void EveryTaskWrapsIntoEvenLinesBesideItsBox()
+    {
+        using var game = TestGame.Booted();
+        var line = game.Find("ToDoButton/Line");
+        var task = line.GetInChildren<Text>(includeInactive: true)!;
+        var box = line.FindChild("Mark/Box")!.Require<Rect>();
+        var widest = task.Rect.Width;
+        var uneven = new List<string>();
+        var wrapped = 0;
+        line.SetActive(true);
+        foreach (var language in ApplicationManager.Instance.PlayableLanguageList)
+        {
+            game.Speak(language);
+            foreach (var row in DatabaseManager.Instance.GetAllToDoDataList())
+            {
+                line.Require<ToDoTextItem>().SetToDoData(row);
+                Widgets.RebuildLayout();
+                var (width, height) = (task.Rect.Width, task.PreferredSize.Y);
+                Assert.True(width <= widest && !task.Overflows, $"{language}: {task.Value}");
+                Assert.Equal(task.Rect.ScreenPointAt(new(0, 1)).Y, box.ScreenPointAt(new(0, 1)).Y, 8f);
+
+                // As narrow as it goes in that many lines: a word left alone below would leave room to spare.
+                task.Rect.Size = task.Rect.Size with { X = 100_000 };
+                var isWrapped = task.PreferredSize.Y < height;
+                task.Rect.Size = task.Rect.Size with { X = width - (widest / 20) };
+                wrapped += isWrapped ? 1 : 0;
+                if (isWrapped && task.PreferredSize.Y <= height)
+                {
+                    uneven.Add($"{language}: {task.Value}");
+                }
+
+                task.Rect.Size = task.Rect.Size with { X = width };
+            }
+        }
+
+        Assert.True(wrapped > 0, "No task is long enough to wrap.");
+        Assert.True(uneven.Count == 0, string.Join('\n', uneven));
     }
 
     [Fact]
