@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -13,6 +14,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>What Skia may keep for glyphs, layers and the light. Sprites are not counted in it.</summary>
     private const long ScratchBytes = 8 << 20;
     private const int ScratchScreens = 4;
+
+    /// <summary>How long a busy window manager is given to make the window full screen.</summary>
+    private static readonly TimeSpan WindowManagerPatience = TimeSpan.FromSeconds(0.5);
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -116,9 +120,14 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSize(_window, &width, &height);
         _windowedPlace = new SDL_Rect { x = x, y = y, w = width, h = height };
         SDL_SetWindowFullscreen(_window, true);
-        if (SDL_SyncWindow(_window) && Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        SDL_SyncWindow(_window);
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < WindowManagerPatience; Thread.Sleep(20))
         {
-            return;
+            SDL_PumpEvents();
+            if (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+            {
+                return;
+            }
         }
 
         // Only a window manager makes a window full screen, and a bare X display has none: the request is taken back,
