@@ -36,6 +36,9 @@ public sealed class CloudServer : IDisposable
     /// <summary>The words after the status code, in place of its usual name.</summary>
     public string? Reason { get; set; }
 
+    /// <summary>The whole status line after the version, in place of the code and its reason.</summary>
+    public string? Status { get; set; }
+
     /// <summary>Points the running game at this server.</summary>
     public CloudServer Connect(bool trusted = true)
     {
@@ -109,7 +112,7 @@ public sealed class CloudServer : IDisposable
 
         var (status, answer) = Answer(requestLine[0], new Uri("https://cloud" + requestLine[1]), new string(body));
         await stream.WriteAsync(Encoding.Latin1.GetBytes(
-            $"HTTP/1.1 {(int)status} {Reason ?? status.ToString()}\r\nContent-Length: {answer.Length}\r\nConnection: close\r\n\r\n{answer}"));
+            $"HTTP/1.1 {Status ?? $"{(int)status} {Reason ?? status.ToString()}"}\r\nContent-Length: {answer.Length}\r\nConnection: close\r\n\r\n{answer}"));
     }
 
     private (HttpStatusCode, string) Answer(string method, Uri address, string body)

@@ -63,23 +63,41 @@ public sealed class HttpUtil : Manager<HttpUtil>
         }
         else
         {
-            var reason = request.Exception?.InnerException?.GetBaseException().Message ?? "The server did not answer in time.";
+            var reason = ReasonOf(request.Exception?.InnerException);
             Log.Error($"HttpUtil : {reason}");
             onFail?.Invoke(reason);
         }
     }
 
+    /// <summary>
+    /// Why a request failed, in our own words. What the transport says may quote the server's bytes, such as a header
+    /// line that it could not read, so only its kind of failure is taken from it.
+    /// </summary>
+    private static string ReasonOf(Exception? fault) => fault switch
+    {
+        RefusalException refusal => refusal.Message,
+        null or OperationCanceledException => "The server did not answer in time.",
+        HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => "The server's name is not known.",
+        HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => "The server cannot be reached.",
+        HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>
+            "No secure connection could be made: the server's certificate is not trusted.",
+        HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } =>
+            $"The server's answer is longer than the {MaxAnswerBytes} bytes that a save file may have.",
+        HttpRequestException { HttpRequestError: HttpRequestError.ResponseEnded } => "The server broke off its answer.",
+        _ => "The server's answer is not one that the game can read.",
+    };
+
     private async Task<string> Send(HttpMethod method, string host, string path, HttpContent? body)
     {
         if (host == "")
         {
-            throw new InvalidOperationException("This copy of the game has no cloud-save server.");
+            throw new RefusalException("This copy of the game has no cloud-save server.");
         }
 
         using var request = new HttpRequestMessage(method, new Uri(host.TrimEnd('/') + path)) { Content = body };
         if (request.RequestUri!.Scheme != Uri.UriSchemeHttps)
         {
-            throw new InvalidOperationException("The cloud-save server's address must begin with https://.");
+            throw new RefusalException("The cloud-save server's address must begin with https://.");
         }
 
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, SslOptions = { CertificateChainPolicy = Trust } };
@@ -89,9 +107,12 @@ public sealed class HttpUtil : Manager<HttpUtil>
         // Said in our own words: the reason phrase that comes with a status is the server's text.
         if (!response.IsSuccessStatusCode)
         {
-            throw new HttpRequestException($"The server answered {(int)response.StatusCode} ({response.StatusCode}).");
+            throw new RefusalException($"The server answered {(int)response.StatusCode} ({response.StatusCode}).");
         }
 
         return Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync());
     }
+
+    /// <summary>A failure that the game itself describes, whose words can be passed on as they are.</summary>
+    private sealed class RefusalException(string message) : Exception(message);
 }

@@ -77,9 +77,11 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("untrusted certificate", "certificate")]
     [InlineData("wrong sign key", "403")]
     [InlineData("wordy refusal", "403")]
+    [InlineData("garbled header", "not one that the game can read")]
+    [InlineData("garbled status", "not one that the game can read")]
     [InlineData("nothing uploaded", "404")]
     [InlineData("silent server", "did not answer")]
-    [InlineData("endless answer", "buffer")]
+    [InlineData("endless answer", "longer than")]
     [InlineData("web page", "not a save file")]
     [InlineData("empty save", "has no InGameSaveData")]
     [InlineData("slots of a combined scene", "cannot be read")]
@@ -158,6 +160,8 @@ public sealed class CloudSaveTests : IDisposable
             "untrusted certificate" => () => _server.Connect(trusted: false),
             "wrong sign key" => () => _server.SignKey = "highwater",
             "wordy refusal" => () => (_server.SignKey, _server.Reason) = ("highwater", "Forbidden, and here is why at length"),
+            "garbled header" => () => _server.Reason = "OK\r\nnot a header but the server's own words",
+            "garbled status" => () => _server.Status = "2x0 the server's own words in a status",
             "nothing uploaded" => () => _server.Saves.TryRemove(SavePath, out _),
             "silent server" => () => (_server.IsSilent, HttpUtil.Instance.Timeout) = (true, TimeSpan.FromSeconds(0.5)),
             "endless answer" => () => _server.Saves[SavePath] += new string('x', HttpUtil.MaxAnswerBytes),
