@@ -11,7 +11,13 @@ internal sealed class ContentLibrary(string folder) : IDisposable
     /// <summary>What the objects that outlive every scene have named.</summary>
     public IReadOnlyCollection<Asset> KeptForGood => _keptForGood;
 
-    /// <summary>Reads the package right through first, and gives none if any of it is damaged or makes no sense.</summary>
+    /// <summary>A package that the game can do without is an outfit, and the largest built holds 2.4 MB.</summary>
+    private const long MostBytesOfSmallPackage = 8 << 20;
+
+    /// <summary>
+    /// Reads the package right through first, and gives none if any of it is damaged, makes no sense, or holds more than
+    /// a small package would.
+    /// </summary>
     public Package? OpenIfIntact(string path)
     {
         if (Open(path) is not { } package)
@@ -19,10 +25,10 @@ internal sealed class ContentLibrary(string folder) : IDisposable
             return null;
         }
 
-        string? fault = null;
+        string? fault = package.DeclaredBytes > MostBytesOfSmallPackage ? $"it claims {package.DeclaredBytes} bytes in all" : null;
         try
         {
-            if (package.IsIntact())
+            if (fault == null && package.IsIntact())
             {
                 package.CheckAssets();
                 return package;

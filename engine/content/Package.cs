@@ -21,6 +21,9 @@ public sealed class Package : IDestructible
     /// <summary>The most that a package built for this game has is 302.</summary>
     private const int MostEntries = 4096;
 
+    /// <summary>All entries of one package together: the music's, the largest, holds 222 MB.</summary>
+    private const long MostBytesInAll = 512L << 20;
+
     private static readonly Dictionary<string, Type> s_kinds = typeof(Asset).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Asset)) && type.GetCustomAttribute<AssetKindAttribute>() != null)
         .ToDictionary(Asset.KindOf);
@@ -53,6 +56,13 @@ public sealed class Package : IDestructible
                 throw new InvalidDataException($"{Name} claims {large.Length} bytes for {large.FullName}.");
             }
 
+            // Each entry within its bound, many of them could still hold more than memory or patience.
+            DeclaredBytes = _zip.Entries.Sum(entry => entry.Length);
+            if (DeclaredBytes > MostBytesInAll)
+            {
+                throw new InvalidDataException($"{Name} claims {DeclaredBytes} bytes in all.");
+            }
+
             _keys = [.. _zip.Entries.Select(entry => entry.FullName)];
         }
         catch
@@ -63,6 +73,9 @@ public sealed class Package : IDestructible
     }
 
     public string Name => Path.GetFileName(_path);
+
+    /// <summary>What its entries say they hold when unpacked, together. None holds more than it says.</summary>
+    public long DeclaredBytes { get; }
 
     /// <summary>It has been unloaded.</summary>
     public bool IsDestroyed => _zip == null;
@@ -102,10 +115,7 @@ public sealed class Package : IDestructible
         {
             if (!_assets.TryGetValue(key, out var asset) && _keys.Contains(key))
             {
-                var entry = new AssetEntry(key[(key.IndexOf('/') + 1)..], most => Read(key, most));
-                const BindingFlags AnyConstructor =
-                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
-                _assets[key] = asset = (Asset)Activator.CreateInstance(type, AnyConstructor, null, [entry], null)!;
+                _assets[key] = asset = Make(type, key);
             }
 
             return asset;
@@ -140,16 +150,27 @@ public sealed class Package : IDestructible
 
     internal bool IsIntact() => _keys.All(key => TryRead(key, int.MaxValue) != null);
 
-    /// <summary>Reads each asset as far as <see cref="Asset.Check"/> goes, and throws at the first that makes no sense.</summary>
+    /// <summary>
+    /// Reads each asset as far as <see cref="Asset.Check"/> goes, and throws at the first that makes no sense. What is
+    /// read for that is let go again, so that assets which nothing asks for hold no memory.
+    /// </summary>
     internal void CheckAssets()
     {
         foreach (var key in _keys)
         {
             if (s_kinds.TryGetValue(key[..key.IndexOf('/')], out var type))
             {
-                Load(type, key)?.Check();
+                Make(type, key).Check();
             }
         }
+    }
+
+    private Asset Make(Type type, string key)
+    {
+        var entry = new AssetEntry(key[(key.IndexOf('/') + 1)..], most => Read(key, most));
+        const BindingFlags AnyConstructor =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+        return (Asset)Activator.CreateInstance(type, AnyConstructor, null, [entry], null)!;
     }
 
     private byte[] Read(string key, int mostBytes) => TryRead(key, mostBytes) ?? throw new DamagedFileException(_path);

@@ -22,7 +22,7 @@ public static class HostileZip
         })];
     }
 
-    public static byte[] Of(IEnumerable<(string Name, byte[] Bytes)> entries, (string Name, long Zeros)? bomb = null)
+    public static byte[] Of(IEnumerable<(string Name, byte[] Bytes)> entries, params (string Name, long Zeros)[] bombs)
     {
         using var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
@@ -33,7 +33,7 @@ public static class HostileZip
                 stream.Write(bytes);
             }
 
-            if (bomb is var (bombName, zeros))
+            foreach (var (bombName, zeros) in bombs)
             {
                 using var stream = archive.CreateEntry(bombName, CompressionLevel.SmallestSize).Open();
                 var block = new byte[1 << 20];

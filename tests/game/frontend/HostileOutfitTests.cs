@@ -20,6 +20,8 @@ public sealed class HostileOutfitTests : IDisposable
         ClaimsFourGigabytes,
         HoldsGigabytesOfZeros,
         HoldsMoreThanItSays,
+        HoldsGigabytesOverManyEntries,
+        HoldsMoreThanAnOutfitWould,
         GarbageTemplate,
         EndlesslyNestedTemplate,
         TemplateOfNoPreview,
@@ -46,6 +48,8 @@ public sealed class HostileOutfitTests : IDisposable
     [InlineData(Hostile.ClaimsFourGigabytes, null)]
     [InlineData(Hostile.HoldsGigabytesOfZeros, null)]
     [InlineData(Hostile.HoldsMoreThanItSays, null)]
+    [InlineData(Hostile.HoldsGigabytesOverManyEntries, null)]
+    [InlineData(Hostile.HoldsMoreThanAnOutfitWould, null)]
     [InlineData(Hostile.GarbageTemplate, null)]
     [InlineData(Hostile.EndlesslyNestedTemplate, null)]
     [InlineData(Hostile.TemplateOfNoPreview, null)]
@@ -86,6 +90,28 @@ public sealed class HostileOutfitTests : IDisposable
     }
 
     [Fact]
+    public void TemplatesThatNothingAsksForAreCheckedAndLetGo()
+    {
+        // Five templates of a megabyte, each a list of a quarter of a million texts: many objects once read.
+        var many = new DataList("pad", 0);
+        for (var left = 250_000; left > 0; left--)
+        {
+            many.Add(new DataScalar("0", many));
+        }
+
+        var unused = DataFile.Write(new DataMap("pad", 0) { ["pad"] = many });
+        var padding = Enumerable.Range(0, 5).Select(number => ($"templates/oyla_skin_1/Unused{number}", unused));
+        _install.Write(Dropped, Package(Hostile.None, [], [.. padding]));
+        using var game = new TestGame(_data.Path, contentFolder: _install.Path);
+        game.Boot().ToMainMenu();
+
+        var kept = GC.GetTotalMemory(forceFullCollection: true);
+        game.Open("DownLoadContentButton", Menus.Main.MainMenuDownLoadContentUI).Press(Key.Left);
+        Assert.Equal("Storm Watch", game.TextOf("SkinNameText"));
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - kept, 0, 40 << 20);
+    }
+
+    [Fact]
     public void AnOutfitWhosePlayerCannotBeMadeIsTakenOffAndTheSceneGoesOn()
     {
         _install.Write(Dropped, Package(Hostile.None, ("templates/oyla_skin_1/OylaPlayerController", UnknownParts())));
@@ -106,7 +132,9 @@ public sealed class HostileOutfitTests : IDisposable
         game.ExpectError("The outfit oyla_skin_4 is taken off");
     }
 
-    private byte[] Package(Hostile hostile, params (string Name, byte[] Bytes)[] replaced)
+    private byte[] Package(Hostile hostile, params (string Name, byte[] Bytes)[] replaced) => Package(hostile, replaced, []);
+
+    private byte[] Package(Hostile hostile, (string Name, byte[] Bytes)[] replaced, (string Name, byte[] Bytes)[] added)
     {
         // A copy of a shipped outfit under a name that is not shipped, so that it would be a fifth page.
         var entries = HostileZip.EntriesOf(_install.Read("AssetBundles/oyla_skin_1"));
@@ -116,6 +144,7 @@ public sealed class HostileOutfitTests : IDisposable
             Replace(name, bytes);
         }
 
+        entries.AddRange(added);
         switch (hostile)
         {
             case Hostile.GarbageTemplate:
@@ -156,9 +185,13 @@ public sealed class HostileOutfitTests : IDisposable
                 break;
         }
 
-        var zip = hostile is Hostile.HoldsGigabytesOfZeros or Hostile.HoldsMoreThanItSays
-            ? Bomb.Value
-            : HostileZip.Of(entries);
+        var zip = hostile switch
+        {
+            Hostile.HoldsGigabytesOfZeros or Hostile.HoldsMoreThanItSays => Bomb.Value,
+            Hostile.HoldsGigabytesOverManyEntries => HostileZip.Of(entries, SoundsOfZeros(47)),
+            Hostile.HoldsMoreThanAnOutfitWould => HostileZip.Of(entries, SoundsOfZeros(10)),
+            _ => HostileZip.Of(entries),
+        };
         return hostile switch
         {
             Hostile.ClaimsFourGigabytes => HostileZip.Claiming(zip, "texts/oyla_skin_1/SkinData", 0xFFFF_FF00),
@@ -174,6 +207,10 @@ public sealed class HostileOutfitTests : IDisposable
         var entries = HostileZip.EntriesOf(File.ReadAllBytes(Path.Combine(TestRun.BuildContent(), "AssetBundles", "oyla_skin_1")));
         return HostileZip.Of(entries, ("rigs/oyla_skin_1/padding", 1_500_000_000L));
     });
+
+    /// <summary>Sounds of zeros, each as long as a sound may be.</summary>
+    private static (string, long)[] SoundsOfZeros(int count) =>
+        [.. Enumerable.Range(0, count).Select(number => ($"sounds/oyla_skin_1/hum{number}", (32L << 20) - 1))];
 
     private static byte[] UnknownParts() => DataFile.Write(TestRun.Objects("- { name: Oyla, NoSuchPart: { size: 3 } }")[0]);
 
