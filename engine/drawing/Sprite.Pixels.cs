@@ -122,11 +122,15 @@ public sealed partial class Sprite
     }
 
     /// <summary>Reads the picture's size from its header, and refuses one that could not have been baked for this game.</summary>
-    public override void Check()
+    public override void Check() => CheckPixels();
+
+    /// <summary>As <see cref="Check"/>, and gives how many pixels the picture has.</summary>
+    internal long CheckPixels()
     {
         _ = Shape;
         using var data = SKData.CreateCopy(Entry.ReadBytes().AsSpan(SpriteShape.ByteCount));
         using var codec = OpenCodec(data);
+        return (long)codec.Info.Width * codec.Info.Height;
     }
 
     private static SKCodec OpenCodec(SKData data)

@@ -34,11 +34,16 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
     /// <summary>A rig is scenery unless some figure that goes from room to room has it.</summary>
     internal void ExpectUse(bool inOneArea) => _staysInItsArea = inOneArea && _staysInItsArea != false;
 
+    /// <summary>Her figure, the largest, has 9 million pixels in its 85 pictures: room for three and a half times that.</summary>
+    private const long MostPixels = 32L << 20;
+
+    /// <summary>Each picture within its own bound, so many of them could still take seconds and gigabytes to draw.</summary>
     public override void Check()
     {
-        foreach (var picture in PicturesOf(Data))
+        var pixels = PicturesOf(Data).Sum(picture => picture.Sprite.CheckPixels());
+        if (pixels > MostPixels)
         {
-            picture.Sprite.Check();
+            throw new InvalidDataException($"The figure {Name} claims {pixels} pixels in all.");
         }
     }
 

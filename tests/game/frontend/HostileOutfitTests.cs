@@ -31,6 +31,7 @@ public sealed class HostileOutfitTests : IDisposable
         FigureOfEndlessList,
         FigureOfBonesOnNothing,
         PictureOfBillionsOfPixels,
+        FigureOfManyLargePictures,
         NameClimbsOut,
         NameFromTheRoot,
         CutOff,
@@ -58,6 +59,7 @@ public sealed class HostileOutfitTests : IDisposable
     [InlineData(Hostile.FigureOfEndlessList, null)]
     [InlineData(Hostile.FigureOfBonesOnNothing, null)]
     [InlineData(Hostile.PictureOfBillionsOfPixels, null)]
+    [InlineData(Hostile.FigureOfManyLargePictures, null)]
     [InlineData(Hostile.NameClimbsOut, null)]
     [InlineData(Hostile.NameFromTheRoot, null)]
     [InlineData(Hostile.CutOff, null)]
@@ -175,7 +177,11 @@ public sealed class HostileOutfitTests : IDisposable
                 Replace(Figure, figure.ToBytes());
                 break;
             case Hostile.PictureOfBillionsOfPixels:
-                Replace(Figure, WithHugePicture(entries.Single(entry => entry.Name == Figure).Bytes));
+                Replace(Figure, WithHugePictures(entries.Single(entry => entry.Name == Figure).Bytes, 60000, 1));
+                break;
+            case Hostile.FigureOfManyLargePictures:
+                // Each within the bound of one picture.
+                Replace(Figure, WithHugePictures(entries.Single(entry => entry.Name == Figure).Bytes, 4000, 3));
                 break;
             case Hostile.NameClimbsOut:
                 entries.Add(("templates/../../Database/QuestData.json", [1]));
@@ -214,15 +220,26 @@ public sealed class HostileOutfitTests : IDisposable
 
     private static byte[] UnknownParts() => DataFile.Write(TestRun.Objects("- { name: Oyla, NoSuchPart: { size: 3 } }")[0]);
 
-    /// <summary>The figure, but that one of its pictures says it is 60000 pixels square.</summary>
-    private static byte[] WithHugePicture(byte[] rig)
+    /// <summary>The figure, but that the first of its pictures say they are this many pixels square.</summary>
+    private static byte[] WithHugePictures(byte[] rig, uint side, int count)
     {
         var data = RigData.FromBytes(rig);
-        var slot = data.Slots.First(slot => slot.Pictures.Length > 0);
-        byte[] png = [0x89, .. "PNG\r\n\x1a\n"u8, .. Chunk("IHDR", [.. Big(60000), .. Big(60000), 8, 6, 0, 0, 0]), .. Chunk("IEND", [])];
+        // A start of pixels, so that the header is read as a picture's and not refused as no picture at all.
+        using var start = new MemoryStream();
+        using (var deflating = new System.IO.Compression.ZLibStream(start, System.IO.Compression.CompressionLevel.Fastest))
+        {
+            deflating.Write(new byte[1000]);
+        }
+
+        byte[] png = [0x89, .. "PNG\r\n\x1a\n"u8, .. Chunk("IHDR", [.. Big(side), .. Big(side), 8, 6, 0, 0, 0]),
+            .. Chunk("IDAT", start.ToArray()), .. Chunk("IEND", [])];
         var shape = new SpriteShape(new(0, 0, 10, 10), new(0, 0, 10, 10), default, Density: 1, IsOpaque: false);
-        var (variant, skins, _) = slot.Pictures[0];
-        slot.Pictures[0] = new RigPicture(variant, skins, shape.Pack(png));
+        foreach (var slot in data.Slots.Where(slot => slot.Pictures.Length > 0).Take(count))
+        {
+            var (variant, skins, _) = slot.Pictures[0];
+            slot.Pictures[0] = new RigPicture(variant, skins, shape.Pack(png));
+        }
+
         return data.ToBytes();
 
         static byte[] Big(uint value)
