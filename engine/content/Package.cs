@@ -196,7 +196,14 @@ public sealed class Package : IDestructible
         {
             using var reopened = _zip == null ? ZipFile.OpenRead(_path) : null;
             var entry = (_zip ?? reopened!).GetEntry(key) ?? throw new InvalidDataException($"{Name} has lost {key}.");
-            // The length was bounded on opening; what the entry really holds may be more, so it is read no further.
+
+            // Bounded on opening, but a file opened again may be another one that has taken this one's place.
+            if (entry.Length > MostBytesOf(key))
+            {
+                throw new InvalidDataException($"{Name} claims {entry.Length} bytes for {key}.");
+            }
+
+            // What the entry really holds may be more than it says, so it is read no further.
             var bytes = new byte[Math.Min(entry.Length, mostBytes)];
             using var stream = entry.Open();
             stream.ReadExactly(bytes);

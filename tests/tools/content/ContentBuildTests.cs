@@ -113,6 +113,22 @@ public sealed class ContentBuildTests : IDisposable
         run.ExpectError("cannot be read");
     }
 
+    [Fact]
+    public void AnAssetReadAfterItsPackageWasUnloadedIsHeldToTheSameBounds()
+    {
+        _folder.Write("assets/texts/notes/second.txt", "Rising.");
+        Build();
+        using var run = new TestRun(_folder["out"]);
+        var path = _folder["out/AssetBundles/texts"];
+        var package = Content.OpenPackage(path)!;
+        var unread = package.Load<TextAsset>("second")!;
+        package.Unload(releaseAssets: false);
+
+        // Another file has taken the package's place, and the entry claims four gigabytes.
+        File.WriteAllBytes(path, HostileZip.Claiming(File.ReadAllBytes(path), "texts/notes/second", 0xFFFF_FF00));
+        Assert.Throws<DamagedFileException>(() => unread.Text);
+    }
+
     private List<string> Build()
     {
         _imported = 0;
