@@ -42,7 +42,11 @@ public sealed partial class SaveLoadUI
 
         void Delete()
         {
-            TryWrite(slot, new InGameSaveData());
+            // Emptied as a new game would find it, but for when it was last written and to what music.
+            var (old, emptied) = (Saves.InGameSaveDatas[(int)slot], new InGameSaveData());
+            (emptied.SaveDateTime, emptied.AudioClipNameMainBGM, emptied.AudioClipNameSubBGM) =
+                (old.SaveDateTime, old.AudioClipNameMainBGM, old.AudioClipNameSubBGM);
+            TryWrite(slot, emptied);
             CloseConfirm();
         }
     }

@@ -167,9 +167,13 @@ public sealed class SaveLoadUITests
         Transfer(Key.Q, until: slots);
         game.ExpectError("SaveToCloud success!");
         game.ExpectError("CloudSave : ");
+        var saved = (Menus.Slot(0).SaveDateTime, Menus.Slot(0).AudioClipNameMainBGM, Menus.Slot(0).AudioClipNameSubBGM);
         game.Open("Slot0", slots).Press(Key.Right, Key.E).Answer(Key.E).Settle(slots);
         Assert.True(Menus.Slot(0).IsEmpty);
         Assert.Equal("", game.TextOf("Slot0/SaveTimeText"));
+
+        // Emptied, a slot still knows when it was last written and to what music.
+        Assert.Equal(saved, (Menus.Slot(0).SaveDateTime, Menus.Slot(0).AudioClipNameMainBGM, Menus.Slot(0).AudioClipNameSubBGM));
 
         Transfer(Key.E, until: slots);
         Assert.Contains(game.Errors, line => Regex.IsMatch(line, @"^LoadFromCloud success! \d+ bytes, SHA-256 [0-9a-f]{12}$"));
