@@ -168,6 +168,26 @@ public sealed partial class Sprite
         }
     }
 
+    /// <summary>
+    /// A picture whose header was sound may still hold pixels that are not, if it came from outside. It is drawn as
+    /// nothing, once and for all, rather than fail in every frame that shows it.
+    /// </summary>
+    private SKBitmap DecodeOrNothing(byte[] baked, ref float share)
+    {
+        try
+        {
+            return DecodeBitmap(baked, share);
+        }
+        catch (InvalidDataException fault)
+        {
+            Log.Error($"A picture{(Name == "" ? "" : $" {Name}")} is left out: {fault.Message}");
+            share = 1;
+            var nothing = new SKBitmap(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+            nothing.Erase(SKColors.Transparent);
+            return nothing;
+        }
+    }
+
     /// <summary>How much of the baked width and height the screen can show.</summary>
     private float ShareWanted(GraphicsCard? card) => card == null ? 1 : MathF.Min(card.Density * ShareAtCanvasSize, 1);
 
@@ -183,7 +203,7 @@ public sealed partial class Sprite
             var share = ShareWanted(card);
             if (_image == null || _decodedShare < share)
             {
-                using var bitmap = DecodeBitmap(Entry.ReadBytes(), share);
+                using var bitmap = DecodeOrNothing(Entry.ReadBytes(), ref share);
 
                 // An immutable bitmap shares its pixels with the image instead of copying them.
                 bitmap.SetImmutable();

@@ -24,6 +24,28 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
+    public void APictureWhosePixelsCannotBeReadIsDrawnAsNothing()
+    {
+        using var stage = new Stage();
+        stage.Card(Red, 400);
+        var card = stage.Card(Green, 400);
+
+        // A sound header over pixels that are not, as a package from outside may hold.
+        using var bitmap = new SkiaSharp.SKBitmap(16, 16);
+        bitmap.Erase(SkiaSharp.SKColors.Lime);
+        var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+        var pixels = png.AsSpan().IndexOf("IDAT"u8) + 6;
+        png.AsSpan(pixels, png.Length - 12 - pixels).Fill(0x5A);
+        var frame = new SkiaSharp.SKRect(-50, -50, 50, 50);
+        card.Sprite = new Sprite(new SpriteShape(frame, frame, Vector4.Zero, 0.04f, IsOpaque: true).Pack(png));
+        card.Sprite.Check();
+
+        stage.AssertSeen(Red);
+        stage.AssertSeen(Red);
+        stage.ExpectError("is left out");
+    }
+
+    [Fact]
     public void ALightAddsToTheAmbientWithinItsRangeAndCanOutshineThePaint()
     {
         using var stage = new Stage();
