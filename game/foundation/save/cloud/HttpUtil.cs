@@ -77,6 +77,7 @@ public sealed class HttpUtil : Manager<HttpUtil>
     {
         RefusalException refusal => refusal.Message,
         null or OperationCanceledException => "The server did not answer in time.",
+        UriFormatException => "The cloud-save server's address is not one.",
         HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => "The server's name is not known.",
         HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => "The server cannot be reached.",
         HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>

@@ -74,6 +74,7 @@ public sealed class CloudSaveTests : IDisposable
     [Theory]
     [InlineData("no address", "no cloud-save server")]
     [InlineData("plain HTTP", "https://")]
+    [InlineData("unreadable address", "address is not one")]
     [InlineData("untrusted certificate", "certificate")]
     [InlineData("wrong sign key", "403")]
     [InlineData("wordy refusal", "403")]
@@ -156,6 +157,7 @@ public sealed class CloudSaveTests : IDisposable
         Action cause = trouble switch
         {
             "no address" => () => CloudSave.Instance.ServetrURL = "",
+            "unreadable address" => () => CloudSave.Instance.ServetrURL = "https://[cloud",
             "plain HTTP" => () => CloudSave.Instance.ServetrURL = CloudSave.Instance.ServetrURL.Replace("https", "http"),
             "untrusted certificate" => () => _server.Connect(trusted: false),
             "wrong sign key" => () => _server.SignKey = "highwater",
