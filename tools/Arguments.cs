@@ -39,14 +39,57 @@ public sealed class Arguments(string[] words)
             : throw new UsageException($"--{name} is one of {string.Join(", ", Enum.GetNames<T>())}"),
     };
 
-    /// <summary>What is wrong with the first option that a command's usage does not name, if there is one.</summary>
-    public static string? UnknownOption(string usage, IEnumerable<string> words)
+    /// <summary>
+    /// What is wrong with a command line, measured against the command's usage, which is the one list of what it takes: an option
+    /// that it does not name, a word that it takes no room for, or a word after the options, where it would be lost.
+    /// </summary>
+    public static string? Refusal(string usage, IReadOnlyList<string> words)
     {
-        // The usage is the one list of what a command takes, so an option that it does not name is a slip.
-        var known = Regex.Matches(usage, "--[a-z][a-z-]*").Select(match => match.Value).ToHashSet();
-        return words.FirstOrDefault(word => IsOption(word) && !known.Contains(word)) is { } unknown
-            ? $"has no option {unknown}{ContentException.Suggest(unknown, known)}"
-            : null;
+        var options = Regex.Matches(usage, @"\[(--[a-z][a-z-]*)( [^\]]+)?\]")
+            .GroupBy(match => match.Groups[1].Value)
+            .ToDictionary(group => group.Key, group => group.Any(match => match.Groups[2].Success));
+        var (most, taken, afterOptions) = (MostWords(usage), 0, false);
+        for (var i = 0; i < words.Count; i++)
+        {
+            var word = words[i];
+            if (IsOption(word))
+            {
+                if (!options.TryGetValue(word, out var takesValue))
+                {
+                    return $"has no option {word}{ContentException.Suggest(word, options.Keys)}";
+                }
+
+                afterOptions = true;
+                i += takesValue && words.ElementAtOrDefault(i + 1) is { } value && !IsOption(value) ? 1 : 0;
+            }
+            else if (word is ['-', not ('.' or >= '0' and <= '9'), ..])
+            {
+                return $"has no option {word}{ContentException.Suggest("-" + word, options.Keys)}";
+            }
+            else if (++taken > most)
+            {
+                return most switch
+                {
+                    0 => $"takes no words, and was given '{word}'",
+                    1 => $"takes one word, and was given '{word}' too",
+                    _ => $"takes {most} words, and was given '{word}' too",
+                };
+            }
+            else if (afterOptions)
+            {
+                return $"takes '{word}' only before its options";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The words that a usage names before " - ", less its options; any "..." among them takes as many as are given.</summary>
+    private static int MostWords(string usage)
+    {
+        var synopsis = (" " + usage)[..Math.Max(0, (" " + usage).IndexOf(" - ", StringComparison.Ordinal))];
+        var named = Regex.Matches(Regex.Replace(synopsis, @"\[--[^\]]*\]", ""), @"<[^>]*>|\[[^\]]*\]|\S+").ToList();
+        return named.Exists(word => word.Value.Contains("...", StringComparison.Ordinal)) ? int.MaxValue : named.Count;
     }
 
     private static bool IsOption(string word) => word.StartsWith("--", StringComparison.Ordinal);

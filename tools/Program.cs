@@ -17,7 +17,7 @@ if (words.Any(word => word is "--help" or "-h"))
     return 0;
 }
 
-if (Arguments.UnknownOption(chosen.Usage, words) is { } unknown)
+if (chosen.Refusal(words) is { } unknown)
 {
     Console.Error.WriteLine($"./tool {chosen.Name} {unknown} (./tool {chosen.Name} --help)");
     return 2;

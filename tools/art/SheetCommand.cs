@@ -33,6 +33,7 @@ public sealed class SheetCommand : ICommand
         using var png = sheet.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
         File.WriteAllBytes(output, png.AsSpan());
+        Console.WriteLine(output);
         return hasFailed ? 1 : 0;
     }
 

@@ -6,11 +6,20 @@ public sealed class PictureCommand : ICommand
 
     public string Name => "picture";
 
+    private const string EverySubjectTakes = "[--out FILE] [--size WxH] [--at X,Y] [--view HEIGHT] [--ambient RRGGBB] [--after SECONDS] [--live]";
+
     public string Usage => string.Join("\n      ",
     [
-        "SUBJECT [--out FILE] [--size WxH] [--at X,Y] [--view HEIGHT] [--ambient RRGGBB] [--after SECONDS] [--live] - a PNG of:",
+        $"SUBJECT {EverySubjectTakes} - a PNG of:",
         .. _subjects.Select(subject => $"{subject.Name} {subject.Usage}"),
     ]);
+
+    /// <summary>A subject takes its own words and options and those that all take; an unknown subject is told by <see cref="Run"/>.</summary>
+    public string? Refusal(IReadOnlyList<string> words) =>
+        _subjects.Find(each => each.Name == words.FirstOrDefault()) is { } subject
+            && Arguments.Refusal($"SUBJECT {subject.Usage} {EverySubjectTakes}", words) is { } refusal
+            ? $"{subject.Name} {refusal}"
+            : null;
 
     public int Run(Arguments arguments)
     {
