@@ -12,6 +12,9 @@ public sealed class ContentBuild(string assetsFolder, string outputFolder, strin
     private readonly ConcurrentQueue<string> _errors = [];
     private readonly ConcurrentDictionary<(int Scene, string Name), byte> _dropped = [];
 
+    /// <summary>After <see cref="Run"/>, the named objects that were left out of their scenes for errors of their own.</summary>
+    public IReadOnlySet<(int Scene, string Name)> Dropped => _dropped.Keys.ToHashSet();
+
     /// <summary>Told how many imports are finished and how many there are to do.</summary>
     public Action<int, int>? Progress { get; init; }
 

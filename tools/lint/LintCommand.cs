@@ -8,9 +8,10 @@ public sealed class LintCommand : ICommand
 
     public int Run(Arguments arguments)
     {
-        var built = ContentCommand.Build();
+        var buildErrors = ContentCommand.Build(out var dropped);
+        var built = buildErrors == 0;
         using var run = new HeadlessRun();
-        var context = new LintContext();
+        var context = new LintContext { Dropped = dropped };
         foreach (var lint in Discovery.All<ILint>())
         {
             try
@@ -29,11 +30,13 @@ public sealed class LintCommand : ICommand
 
         var problems = context.Problems.Concat(run.Errors).Distinct().ToList();
         problems.ForEach(Console.Error.WriteLine);
-        Console.WriteLine(
-            !built ? "The content has errors."
-                : problems.Count == 1 ? "1 problem."
-                : problems.Count > 0 ? $"{problems.Count} problems."
-                : "The content is sound.");
-        return built && problems.Count == 0 ? 0 : 1;
+        var count = buildErrors + problems.Count;
+        Console.WriteLine(count switch
+        {
+            0 => "The content is sound.",
+            1 => "1 problem.",
+            _ => $"{count} problems.",
+        });
+        return count == 0 ? 0 : 1;
     }
 }

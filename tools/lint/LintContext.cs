@@ -5,9 +5,34 @@ public sealed class LintContext
 {
     public List<string> Problems { get; } = [];
 
+    /// <summary>The named objects that the build left out of their scenes for errors of their own, which need no second report.</summary>
+    public IReadOnlySet<(int Scene, string Name)> Dropped { get; init; } = new HashSet<(int, string)>();
+
+    /// <summary>The scenes in which a reference did not resolve; the build has told each, and what cannot be reached follows from it.</summary>
+    public IReadOnlySet<int> Unresolved
+    {
+        get
+        {
+            _ = Scenes; // building them finds these
+            return _unresolved;
+        }
+    }
+
+    private readonly HashSet<int> _unresolved = [];
+
     /// <summary>The top of every scene by its index: built and wired, but never activated.</summary>
     public IReadOnlyDictionary<int, SceneObject> Scenes => field ??=
-        SceneValidation.SceneIndices.ToDictionary(index => index, index => SceneBuilder.Build(Content.ReadScene(index), []).Root);
+        SceneValidation.SceneIndices.ToDictionary(index => index, index =>
+        {
+            var errors = new List<ContentException>();
+            var root = SceneBuilder.Build(Content.ReadScene(index), errors).Root;
+            if (errors.Count > 0)
+            {
+                _unresolved.Add(index);
+            }
+
+            return root;
+        });
 
     public IEnumerable<T> InAllScenes<T>() where T : class =>
         Scenes.Values.SelectMany(root => root.GetAllInChildren<T>(includeInactive: true));

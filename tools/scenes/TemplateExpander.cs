@@ -147,7 +147,7 @@ public sealed partial class TemplateExpander
             if (value is not { IsNull: false })
             {
                 value = fallback is DataScalar { Text: "required" }
-                    ? throw new ContentException(source, $"'{name.AsString()}' needs '{key}'")
+                    ? throw new ContentException(source, $"'{name.AsString()}' needs '{key}'{Misspelt(key, source, parameters)}")
                     : inner.Substitute(fallback);
             }
 
@@ -173,6 +173,13 @@ public sealed partial class TemplateExpander
         made["name"] ??= new DataScalar(DefaultName(name.AsString()), name);
         return made;
     }
+
+    /// <summary>The end of a message for a missing key that the source has under a slip of its name, such as 'atr' for 'art'.</summary>
+    private static string Misspelt(string key, DataMap source, DataMap parameters) =>
+        ContentException.Nearest(key, source.Keys.Where(given => parameters[given] == null && !Directives.Contains(given)))
+            is { } slip
+            ? $"; is '{slip}' meant for it?"
+            : "";
 
     /// <summary>"iron-door" makes an "IronDoor".</summary>
     private static string DefaultName(string template) =>

@@ -21,6 +21,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("- { name: Tick, Toggle: { mark: Tock } }", "did you mean 'Tick'")]
     [InlineData("- { use: pots }", "did you mean 'post'")]
     [InlineData("- { use: post }", "needs 'height'")]
+    [InlineData("- { use: post, hieght: 40, x: 3 }", "needs 'height'; is 'hieght' meant for it?")]
     [InlineData("- { use: post, height: tall }", "expected a number")]
     [InlineData("- { name: A, name: B }", "written twice")]
     [InlineData("- { name: A ]", "bad YAML")]

@@ -31,4 +31,16 @@ public sealed class RouteLintTests
             .ToList();
         Assert.True(problem == null ? problems.Count == 0 : problems.Exists(found => found.StartsWith(problem)), string.Join('\n', problems));
     }
+
+    [Fact]
+    public void AStepIntoARoomLeftOutForItsOwnErrorIsNotToldAgain()
+    {
+        using var run = new TestRun();
+        var scene = SceneBuilder.Build(TestRun.Objects(Room), []).Root;
+        var route = new Route { File = "routes/03-school.yaml", Steps = [new() { Use = "Classroom/Duties" }, new() { Use = "Cellar/Shelf" }] };
+        var rewards = new RouteLint.Rewards(TableImporter.ReadTables(), Route.DueAchievements(EEndingType.GoodPlus));
+
+        Assert.Equal("the route goes to Cellar/Shelf, which is not in the scene", Assert.Single(RouteLint.Problems(scene, route, rewards)).Problem);
+        Assert.Empty(RouteLint.Problems(scene, route, rewards, new HashSet<string> { "Cellar" }));
+    }
 }

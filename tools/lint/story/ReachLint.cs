@@ -7,7 +7,7 @@ public sealed class ReachLint : ILint
 {
     public void Check(LintContext context)
     {
-        foreach (var scene in context.Scenes.Values)
+        foreach (var scene in context.Scenes.Where(each => !context.Unresolved.Contains(each.Key)).Select(each => each.Value))
         {
             var reached = new HashSet<PathManager>();
             var starts = scene.GetAllInChildren<SceneStartWaypointManager>(includeInactive: true);

@@ -19,7 +19,8 @@ public sealed class RouteLint : ILint
         {
             if (Route.For((EScene)index) is { } route)
             {
-                foreach (var (at, problem) in Problems(scene, route, rewards))
+                var dropped = context.Dropped.Where(each => each.Scene == index).Select(each => each.Name).ToHashSet();
+                foreach (var (at, problem) in Problems(scene, route, rewards, dropped))
                 {
                     context.Report(at, problem);
                 }
@@ -27,7 +28,9 @@ public sealed class RouteLint : ILint
         }
     }
 
-    internal static IEnumerable<(DataNode? At, string Problem)> Problems(SceneObject scene, Route route, Rewards rewards)
+    /// <param name="dropped">Rooms left out of the scene for errors of their own: steps to them are not told again.</param>
+    internal static IEnumerable<(DataNode? At, string Problem)> Problems(SceneObject scene, Route route, Rewards rewards,
+        IReadOnlySet<string>? dropped = null)
     {
         var visited = new HashSet<SceneObject>();
         foreach (var step in route.Steps.Where(step => step.Endings is [] || step.Endings.Contains(Best)))
@@ -41,7 +44,7 @@ public sealed class RouteLint : ILint
             {
                 visited.Add(target);
             }
-            else
+            else if (dropped?.Contains(path.Split('/')[0]) != true)
             {
                 yield return (step.Source, $"the route goes to {path}, which is not in the scene");
             }
