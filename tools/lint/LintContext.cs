@@ -8,7 +8,7 @@ public sealed class LintContext
     /// <summary>The named objects that the build left out of their scenes for errors of their own, which need no second report.</summary>
     public IReadOnlySet<(int Scene, string Name)> Dropped { get; init; } = new HashSet<(int, string)>();
 
-    /// <summary>The scenes in which a reference did not resolve; the build has told each, and what cannot be reached follows from it.</summary>
+    /// <summary>The scenes that the build found errors in: it has told each, and what a broken door cuts off follows from them.</summary>
     public IReadOnlySet<int> Unresolved
     {
         get
