@@ -101,7 +101,12 @@ internal sealed class SceneBinder(Component referrer, SceneObject? outerScope, H
         var missing = $"nothing in this scene is called '{names[0]}'";
         if (ContentException.Nearest(names[0], top.SelfAndDescendants().Select(each => each.Name)) is not { } nearest)
         {
-            return missing;
+            // Nothing is named like its start, but what it ends in may stand in a place or two.
+            var elsewhere = names.Length == 1 ? [] : top.Children
+                .Select(each => $"{each.Name}/{string.Join('/', names[1..])}")
+                .Where(candidate => ObjectPath.Find(top, candidate) != null)
+                .ToList();
+            return elsewhere.Count is > 0 and <= 3 ? $"{missing}; did you mean '{string.Join("' or '", elsewhere)}'?" : missing;
         }
 
         // The rest of the path, under the name that is nearest to its start.

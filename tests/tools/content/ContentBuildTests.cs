@@ -37,9 +37,12 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("Boilr/ToHall", "nothing in this scene is called 'Boilr'; did you mean 'Boiler/ToHall'?")]
     [InlineData("Boilr/ToAttic", "nothing in this scene is called 'Boilr'; did you mean 'Boiler'? It has ToHall, Up")]
     [InlineData("Boiler/ToHal", "Boiler holds nothing called 'ToHal'; did you mean 'ToHall'?")]
+    [InlineData("Cellar/Up", "nothing in this scene is called 'Cellar'; did you mean 'Boiler/Up'?")]
+    [InlineData("Cellar/Pipe", "nothing in this scene is called 'Cellar'; did you mean 'Boiler/Pipe' or 'Loft/Pipe'?")]
     public void AReferenceToWhatIsNotThereSaysWhichNameIsMissingAndWhatIsNear(string path, string expected)
     {
         _folder.Write(Scene, "- name: Boiler\n  children: [{ name: ToHall, ToggleGroup: {} }, { name: Up, ToggleGroup: {} }, { name: Pipe }]\n"
+            + "- { name: Loft, children: [{ name: Pipe }] }\n"
             + $"- {{ name: Door, Toggle: {{ group: {path} }} }}");
         var error = Assert.Single(Build());
         Assert.EndsWith($"unknown object '{path}': {expected}", error);
