@@ -7,11 +7,23 @@ public sealed class CharacterMover : Collider
 
     [SceneValue] public float Radius { get; set; } = 50;
 
+    private float _pace;
+    private long _paceFrame = -1;
+
     protected override Vector2 LocalSize => new(Radius * 2, Height);
+
+    /// <summary>How fast it was sent along x in this frame, walls or not; 0 if it was not. A skeleton steps to it.</summary>
+    public float Pace => _paceFrame == Time.Frame ? _pace : 0;
 
     /// <summary>Moves along x as far as the walls allow, and gives the distance moved. Movers pass through each other.</summary>
     public float Move(float distance)
     {
+        if (Time.Delta > 0)
+        {
+            _pace = (_paceFrame == Time.Frame ? _pace : 0) + Math.Abs(distance) / Time.Delta;
+            _paceFrame = Time.Frame;
+        }
+
         var body = Bounds;
         var room = Math.Abs(distance);
         foreach (var collider in Runtime.Current.Active<Collider>())

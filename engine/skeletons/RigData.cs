@@ -40,7 +40,7 @@ public sealed record RigData(
             r.ReadList(() => new RigPicture(r.ReadInt32(), r.ReadInt32(), r.ReadCountedBytes()))));
         var (skins, rest, bounds) = (r.ReadList(r.ReadString), r.ReadFloats(), r.ReadFloats());
         var distinct = r.ReadList(() => new RigAnimation(r.ReadSingle(), r.ReadList(r.ReadFloats),
-            r.ReadList(() => new SkeletonEvent(r.ReadString(), r.ReadSingle()))));
+            r.ReadList(() => new SkeletonEvent(r.ReadString(), r.ReadSingle())), r.ReadSingle(), r.ReadList(r.ReadInt32)));
         var named = r.ReadList(() => KeyValuePair.Create(r.ReadString(), distinct[r.ReadInt32()]));
         return new RigData(new Matrix3x2(placement[0], 0, 0, placement[1], placement[2], placement[3]),
             bones, slots, skins, rest, new(named), new SKRect(bounds[0], bounds[1], bounds[2], bounds[3])).Checked();
@@ -107,5 +107,7 @@ public sealed record RigData(
             w.Write(happening.Name);
             w.Write(happening.Time);
         });
+        w.Write(animation.Pace);
+        w.WriteList(animation.Feet, w.Write);
     }
 }

@@ -23,6 +23,9 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
 
     private Skeleton? _skeleton;
 
+    private CharacterMover? _mover;
+    private bool _isMoverSought;
+
     /// <summary>Each named event that the playing animation passes.</summary>
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
@@ -69,7 +72,20 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
         }
     }
 
-    void IAnimated.Animate() => Skeleton?.Advance(Time.Delta * _timeScale, Event);
+    void IAnimated.Animate() => Skeleton?.Advance(Time.Delta * Rate(), Event);
+
+    /// <summary>A gait keeps step with the body that carries it, however fast that is sent; anything else plays at its time scale.</summary>
+    private float Rate()
+    {
+        if (!_isMoverSought)
+        {
+            (_mover, _isMoverSought) = (Owner.Get<CharacterMover>(), true);
+        }
+
+        return _mover is { Pace: > 0 } mover && Current?.Animation is { Pace: > 0 } gait
+            ? gait.StrideRate(mover.Pace)
+            : _timeScale;
+    }
 
     internal override void Draw(SKCanvas canvas, WorldPainter painter)
     {

@@ -40,7 +40,7 @@ internal sealed class AnimationBaker(Figure figure, float[] rest)
 
         frames[^1] = motion.Loops ? frames[0] : frames[^1];
         return new RigAnimation(length, [.. Enumerable.Range(0, figure.PoseLength).Select(channel => Curve(frames, channel))],
-            [.. motion.Events(end).OrderBy(happening => happening.Time)]);
+            [.. motion.Events(end).OrderBy(happening => happening.Time)], motion.Speed, [.. motion.Feet.Distinct()]);
     }
 
     private static float[] Curve(float[][] frames, int channel) =>

@@ -41,7 +41,7 @@ public sealed partial class GymMonsterController
     /// <summary>Being seen here is the end: she freezes, and he comes for her.</summary>
     public sealed class GymMonsterStateGymChase(GymMonsterController killer) : GymMonsterState(killer)
     {
-        public override string AnimationName => Facing(AnimationNameRunChase);
+        public override string AnimationName => Facing(GymKiller.ChaseAnimation);
 
         public override void Begin()
         {
@@ -50,6 +50,10 @@ public sealed partial class GymMonsterController
             base.Begin();
         }
 
-        public override void Update() => Killer.MoveToDestination(Player.Owner.Position, Killer.ChaseSpeed);
+        public override void Update()
+        {
+            Killer.MoveToDestination(Player.Owner.Position, Killer.ChaseSpeed);
+            GymKiller.WindUp();
+        }
     }
 }

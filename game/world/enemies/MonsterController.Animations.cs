@@ -17,6 +17,9 @@ public partial class MonsterController
     public const string AnimationNameIdleScout1 = "Idle_Scout_1";
     public const string AnimationNameIdleScout2 = "Idle_Scout_2";
     public const string AnimationNameRunChase = "Run_Chase";
+
+    /// <summary>Still running, with the hook drawn back: the warning of a strike.</summary>
+    public const string AnimationNameWindUp = "Wind_Up";
     public const string AnimationNameRunScout = "Run_Scout";
     public const string AnimationNameWalk = "Walk_Patrol";
     public const string AnimationNameScream = "Scream";

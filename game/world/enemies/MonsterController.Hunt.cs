@@ -29,9 +29,13 @@ public partial class MonsterController
 
     public sealed class MonsterStateChase(MonsterController killer) : MonsterState(killer)
     {
-        public override string AnimationName => Facing(AnimationNameRunChase);
+        public override string AnimationName => Facing(Killer.ChaseAnimation);
 
-        public override void Update() => Killer.ChaseMove();
+        public override void Update()
+        {
+            Killer.ChaseMove();
+            Killer.WindUp();
+        }
     }
 
     /// <summary>At the door that she left by.</summary>

@@ -9,6 +9,8 @@ internal sealed class Gait(Gait.Style style, List<Limb> legs, float round, float
 {
     public override float Speed => style.Speed;
 
+    public override IEnumerable<int> Feet => legs.Select(leg => leg.End);
+
     public override void Apply(float[] pose, Moment moment)
     {
         var stride = style.Speed / scale * moment.Period(round);

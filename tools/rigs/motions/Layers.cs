@@ -14,6 +14,8 @@ internal sealed class Layers(List<Motion> layers, Motion? lead = null) : Motion
 
     public override float Speed => layers.Sum(layer => layer.Speed);
 
+    public override IEnumerable<int> Feet => layers.SelectMany(layer => layer.Feet);
+
     public override void Apply(float[] pose, Moment moment)
     {
         foreach (var layer in layers)

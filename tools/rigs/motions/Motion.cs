@@ -24,6 +24,9 @@ internal abstract class Motion
     /// <summary>How fast the figure travels meanwhile.</summary>
     public virtual float Speed => 0;
 
+    /// <summary>The bones that it plants on the ground as the figure travels.</summary>
+    public virtual IEnumerable<int> Feet => [];
+
     public abstract void Apply(float[] pose, Moment moment);
 
     /// <summary>Its events up to the given moment, which is the end of the animation.</summary>

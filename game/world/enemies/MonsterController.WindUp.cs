@@ -1,0 +1,39 @@
+namespace Orvo.Game;
+
+// A strike is announced: as she comes near he draws the hook back, so that it is seen before it can fall.
+public partial class MonsterController
+{
+    /// <summary>
+    /// Seconds before she can be within reach, at the speed they are closing, at which he draws back. The blow falls a tenth
+    /// of a second into the strike, so the wind-up is seen for longer than a third of a second.
+    /// </summary>
+    private const float WindUpLead = 0.45f;
+
+    /// <summary>How much further than that she must get before he lowers the hook again.</summary>
+    private const float WindUpSlack = 220;
+
+    private bool _isWindingUp;
+
+    /// <summary>He runs with the hook drawn back while she is near.</summary>
+    protected string ChaseAnimation => _isWindingUp ? AnimationNameWindUp : AnimationNameRunChase;
+
+    /// <summary>Once a frame while he chases: draws the hook back or lowers it by how soon she can be within reach.</summary>
+    protected void WindUp()
+    {
+        var lead = (ChaseSpeed + Player.CharacterController.Pace) * WindUpLead + (_isWindingUp ? WindUpSlack : 0);
+        var isWindingUp = IsPlayerPath && Gap() <= lead;
+        if (isWindingUp != _isWindingUp)
+        {
+            _isWindingUp = isWindingUp;
+            AnimationProcess();
+        }
+    }
+
+    /// <summary>Along x, between her body and the reach in which a strike begins.</summary>
+    private float Gap()
+    {
+        var reach = AttackStartRangeController.Owner.Require<BoxCollider>().Bounds;
+        var body = Player.CharacterController.Bounds;
+        return Math.Max(0, Math.Max(reach.Min.X - body.Max.X, body.Min.X - reach.Max.X));
+    }
+}
