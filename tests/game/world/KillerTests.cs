@@ -106,6 +106,44 @@ public sealed class KillerTests
         Assert.True(game.Player.Owner.X > game.Killer.Owner.X);
     }
 
+    [Theory]
+    [InlineData(new Key[0])]
+    [InlineData(new[] { Key.Right })]
+    [InlineData(new[] { Key.Right, Key.LeftShift })]
+    public void EveryStrikeIsAnnouncedByAWindUpAndItsSound(Key[] towardsHim)
+    {
+        using var game = Corridor("{ use: warden }");
+        Release(game, killerX: 2600);
+        var (cues, killer) = (new List<double>(), game.Killer);
+        killer.Owner.Get<SkeletonRenderer>()!.Event += (_, happening) =>
+        {
+            if (happening.Name == "WindUp")
+            {
+                cues.Add(Time.Elapsed);
+            }
+        };
+        game.WaitUntil(() => killer.CurrentState is MonsterStateChase, "the chase", seconds: 5).Hold(towardsHim);
+
+        double? drawnBack = null;
+        double BlowAfter(int hearts)
+        {
+            game.WaitUntil(() =>
+            {
+                drawnBack ??= killer.SpineAnimationController.AnimationName?.StartsWith(AnimationNameWindUp) == true
+                    ? Time.Elapsed : null;
+                return game.Vitals.CurrentHP < hearts;
+            }, "a blow", seconds: 20);
+            return Time.Elapsed;
+        }
+
+        var first = BlowAfter(5);
+        Assert.InRange(first - drawnBack!.Value, 1 / 3.0, 1.5);
+        game.Release(towardsHim);
+        var second = BlowAfter(4);
+        Assert.Contains(cues, cue => cue < first && first - cue >= 1 / 3.0);
+        Assert.Contains(cues, cue => cue > first && second - cue >= 1 / 3.0);
+    }
+
     [Fact]
     public void HeSeesHerLighterFromFurtherThanHer()
     {
