@@ -15,6 +15,9 @@ public sealed class CharacterMover : Collider
     /// <summary>How fast it was sent along x in this frame, walls or not; 0 if it was not. A skeleton steps to it.</summary>
     public float Pace => _paceFrame == Time.Frame ? _pace : 0;
 
+    /// <summary>As <see cref="Pace"/>, but also the last frame's, for whoever looks before it has moved in this one.</summary>
+    public float RecentPace => _paceFrame >= Time.Frame - 1 ? _pace : 0;
+
     /// <summary>Moves along x as far as the walls allow, and gives the distance moved. Movers pass through each other.</summary>
     public float Move(float distance)
     {

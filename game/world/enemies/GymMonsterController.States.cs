@@ -47,6 +47,7 @@ public sealed partial class GymMonsterController
         {
             Player.TurnTo(Killer.Owner);
             Player.OnSurprise();
+            GymKiller.ReadyTheHook();
             base.Begin();
         }
 

@@ -31,6 +31,12 @@ public partial class MonsterController
     {
         public override string AnimationName => Facing(Killer.ChaseAnimation);
 
+        public override void Begin()
+        {
+            Killer.ReadyTheHook();
+            base.Begin();
+        }
+
         public override void Update()
         {
             Killer.ChaseMove();

@@ -17,11 +17,13 @@ public partial class MonsterController
     /// <summary>He runs with the hook drawn back while she is near.</summary>
     protected string ChaseAnimation => _isWindingUp ? AnimationNameWindUp : AnimationNameRunChase;
 
+    /// <summary>As a chase begins: already drawn back if she is that near, so that the chase does not start with a flinch.</summary>
+    protected void ReadyTheHook() => _isWindingUp = IsNearEnoughToStrikeSoon(slack: 0);
+
     /// <summary>Once a frame while he chases: draws the hook back or lowers it by how soon she can be within reach.</summary>
     protected void WindUp()
     {
-        var lead = (ChaseSpeed + Player.CharacterController.Pace) * WindUpLead + (_isWindingUp ? WindUpSlack : 0);
-        var isWindingUp = IsPlayerPath && Gap() <= lead;
+        var isWindingUp = IsNearEnoughToStrikeSoon(_isWindingUp ? WindUpSlack : 0);
         if (isWindingUp != _isWindingUp)
         {
             _isWindingUp = isWindingUp;
@@ -29,11 +31,17 @@ public partial class MonsterController
         }
     }
 
-    /// <summary>Along x, between her body and the reach in which a strike begins.</summary>
-    private float Gap()
+    private bool IsNearEnoughToStrikeSoon(float slack)
     {
+        if (!IsPlayerPath)
+        {
+            return false;
+        }
+
+        // Along x, between her body and the reach in which a strike begins.
         var reach = AttackStartRangeController.Owner.Require<BoxCollider>().Bounds;
         var body = Player.CharacterController.Bounds;
-        return Math.Max(0, Math.Max(reach.Min.X - body.Max.X, body.Min.X - reach.Max.X));
+        var gap = Math.Max(0, Math.Max(reach.Min.X - body.Max.X, body.Min.X - reach.Max.X));
+        return gap <= (ChaseSpeed + Player.CharacterController.RecentPace) * WindUpLead + slack;
     }
 }
