@@ -92,9 +92,10 @@ public sealed class GaitLint : ILint
     private static IEnumerable<(DataNode? At, Rig Rig, string Animation, float Speed)> Paces(SceneObject root)
     {
         var killers = root.GetAllInChildren<MonsterController>(includeInactive: true).ToList();
+        var player = root.GetInChildren<PlayerController>(includeInactive: true);
         foreach (var actor in root.GetAllInChildren<Component>(includeInactive: true))
         {
-            foreach (var (figure, animations, speed) in Moves(actor, killers))
+            foreach (var (figure, animations, speed) in Moves(actor, killers, player))
             {
                 if (figure?.Get<SkeletonRenderer>()?.Rig is { } rig)
                 {
@@ -109,7 +110,7 @@ public sealed class GaitLint : ILint
 
     /// <summary>What the actor's code sends a figure at, and plays on it meanwhile.</summary>
     private static IEnumerable<(SceneObject? Figure, IEnumerable<string> Animations, float Speed)> Moves(
-        Component actor, List<MonsterController> killers)
+        Component actor, List<MonsterController> killers, PlayerController? player)
     {
         var figure = Value<Component?>(actor, "_monsterCharacterController", orNone: true)?.Owner;
         switch (actor)
@@ -124,12 +125,12 @@ public sealed class GaitLint : ILint
                 }
 
                 break;
-            case PlayerController player:
-                var walk = Value<float>(player, "_walkSpeed");
-                yield return (player.Owner, Filled(AnimationNameWalkFormat), walk);
-                yield return (player.Owner, BothWays(AnimationNameWalkCareful), walk);
-                yield return (player.Owner, Filled(AnimationNameRunFormat), Value<float>(player, "_runSpeed"));
-                yield return (player.Owner, Filled(AnimationNameExhaustedWalkFormat), Value<float>(player, "_exhaustedWalkSpeed"));
+            case PlayerController:
+                var walk = Value<float>(actor, "_walkSpeed");
+                yield return (actor.Owner, Filled(AnimationNameWalkFormat), walk);
+                yield return (actor.Owner, BothWays(AnimationNameWalkCareful), walk);
+                yield return (actor.Owner, Filled(AnimationNameRunFormat), Value<float>(actor, "_runSpeed"));
+                yield return (actor.Owner, Filled(AnimationNameExhaustedWalkFormat), Value<float>(actor, "_exhaustedWalkSpeed"));
                 break;
             case EventPoliceEscape:
                 yield return (figure, BothWays(AnimationNameRunScout), Value<float>(actor, "_monsterScoutSpeed"));
@@ -169,10 +170,17 @@ public sealed class GaitLint : ILint
             case EventSpineAction:
                 foreach (var set in Value<List<EventSpineAction.SpineActionSet>>(actor, "_spineActionSetList"))
                 {
-                    foreach (var step in set.SpineActionDataList.Where(step => step is { MoveWaypoint: not null, AnimationName: not "" }))
+                    foreach (var step in set.SpineActionDataList.Where(IsWalkedTo))
                     {
                         yield return (set.SpineAnimationController?.Owner, [step.AnimationName], step.MoveSpeed);
                     }
+                }
+
+                // Her own steps of that kind; the others walk and run at her usual speeds.
+                foreach (var step in Value<List<EventSpineAction.PlayerActionData>>(actor, "_playerActionDataList")
+                    .Where(step => step.PlayerAction == EventSpineAction.PlayerActionData.EPlayerAction.Custom && IsWalkedTo(step)))
+                {
+                    yield return (player?.Owner, [step.AnimationName], step.MoveSpeed);
                 }
 
                 break;
@@ -181,6 +189,8 @@ public sealed class GaitLint : ILint
                 break;
         }
     }
+
+    private static bool IsWalkedTo(EventSpineAction.SpineActionData step) => step is { MoveWaypoint: not null, AnimationName: not "" };
 
     private static IEnumerable<string> Filled(string format) =>
         HeldThings.Select(word => string.Format(format, word)).SelectMany(BothWays);
