@@ -11,8 +11,8 @@ internal sealed class ContentLibrary(string folder) : IDisposable
     /// <summary>What the objects that outlive every scene have named.</summary>
     public IReadOnlyCollection<Asset> KeptForGood => _keptForGood;
 
-    /// <summary>A package that the game can do without is an outfit, and the largest built holds 2.4 MB.</summary>
-    private const long MostBytesOfSmallPackage = 8 << 20;
+    /// <summary>A package that the game can do without is an outfit, and the largest built holds 3.8 MB.</summary>
+    private const long MostBytesOfSmallPackage = 16 << 20;
 
     /// <summary>
     /// Reads the package right through first, and gives none if any of it is damaged, makes no sense, or holds more than
