@@ -29,6 +29,7 @@ public sealed partial class UIManager
     [SceneValue] public CutsceneUI CutsceneUI { get; private set; } = null!;
     [SceneValue] public QuickTimeEventUI QuickTimeEventUI { get; private set; } = null!;
     [SceneValue] public WheelUI WheelUI { get; private set; } = null!;
+    [SceneValue] public StoryPrompt StoryPrompt { get; private set; } = null!;
     [SceneValue] public CraftUI CraftUI { get; private set; } = null!;
     [SceneValue] public CraftProgressUI CraftProgressUI { get; private set; } = null!;
     [SceneValue] public TutorialUI TutorialUI { get; private set; } = null!;

@@ -43,6 +43,10 @@ public sealed class AxeUI : BaseUI
     /// <summary>From 0 at the left end to 1 at the right.</summary>
     public float CursorPosition { get; private set; }
 
+    /// <summary>The key, or a click or tap anywhere.</summary>
+    private static bool IsSwingPressed =>
+        InputManager.Instance.GetActionDown(EAction.UIReturn) || InputState.Current[MouseButton.Left].WasPressed;
+
     public IEnumerator AxeCoroutine()
     {
         Show();
@@ -62,7 +66,7 @@ public sealed class AxeUI : BaseUI
             }
 
             MoveCursor(isRightward ? sweepTime / _oneWayTime : 1 - sweepTime / _oneWayTime);
-            if (!hasSwung && InputManager.Instance.GetActionDown(EAction.UIReturn))
+            if (!hasSwung && IsSwingPressed)
             {
                 hasSwung = true;
                 Swing();

@@ -9,6 +9,7 @@ public sealed class EventManager : Manager<EventManager>
 {
     private readonly List<EventTrigger> _eventTriggerList = [];
     private EventTrigger? _targetEventTrigger;
+    private readonly List<(Routine Routine, Action Undo)> _followUps = [];
     private Run? _run;
 
     public enum EState
@@ -129,12 +130,25 @@ public sealed class EventManager : Manager<EventManager>
         State = EState.CanNotUse;
         if (_run != null || TargetEvent != null)
         {
+            var cutShort = _followUps.Where(static each => !each.Routine.IsDone).ToList();
+            _followUps.Clear();
             StopAllRoutines();
+            cutShort.ForEach(static each => each.Undo());
         }
 
         var run = _run;
         _run = null;
         run?.Abandon();
+    }
+
+    /// <summary>
+    /// Runs what an event leaves to finish after it has ended. If a forced stop cuts it short, <paramref name="undo"/> puts
+    /// back what it would have put back.
+    /// </summary>
+    public void StartFollowUp(IEnumerator followUp, Action undo)
+    {
+        _followUps.RemoveAll(static each => each.Routine.IsDone);
+        _followUps.Add((StartRoutine(followUp), undo));
     }
 
     public void ClearPlayOnceInGameEvent(string id) => PlayOnceInGameDictionary.TryAdd(id, true);
@@ -143,7 +157,7 @@ public sealed class EventManager : Manager<EventManager>
 
     private IEnumerator RunCoroutine(OrvoEvent target)
     {
-        _run = new Run(target, UI.CurrentUI, CameraRig.MoveFactor);
+        _run = new Run(target, UI.CurrentUI, CameraRig.MoveFactor, Heartbeat?.HeartbeatVolume);
         yield return target.EventCoroutine();
         _run = null;
 
@@ -154,6 +168,8 @@ public sealed class EventManager : Manager<EventManager>
             ContinueAfter(target);
         }
     }
+
+    private static PlayerAudioController? Heartbeat => InstanceManager.Instance.PlayerController?.PlayerAudioController;
 
     private void ContinueAfter(OrvoEvent ended)
     {
@@ -176,13 +192,21 @@ public sealed class EventManager : Manager<EventManager>
     }
 
     /// <summary>A running event, and what it found, so that whatever it was doing can be given back.</summary>
-    private sealed record Run(OrvoEvent Event, BaseUI? PanelBefore, float MoveFactorBefore)
+    private sealed record Run(OrvoEvent Event, BaseUI? PanelBefore, float MoveFactorBefore, float? HeartbeatBefore)
     {
         private const float SoundReturnTime = 1;
 
         public void Abandon()
         {
             Event.StopEventCoroutine();
+            UI.StoryPrompt.Hide();
+
+            // Whatever the event had hushed her heart for, it is gone now.
+            if (HeartbeatBefore is { } volume)
+            {
+                Heartbeat?.ReturnHeartbeatTo(volume, PlayerAudioController.DialogueBioAudioFadeTime);
+            }
+
             if (SceneFlow.IsSceneMoving)
             {
                 return;

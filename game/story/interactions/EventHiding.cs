@@ -51,11 +51,13 @@ public class EventHiding : OrvoEvent
         yield return _place.GetIn();
         yield return TeachHiding();
 
-        for (CountTowardsCheck(); !HidingPlace.IsLeavePressed(); CountTowardsCheck())
+        HidingPlace.ShowLeavePrompt();
+        for (CountTowardsCheck(); !HidingPlace.IsLeavePressed(Owner); CountTowardsCheck())
         {
             yield return null;
         }
 
+        UI.StoryPrompt.Hide();
         AbandonCheck();
         yield return _place.GetOut();
     }

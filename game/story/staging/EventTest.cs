@@ -15,7 +15,7 @@ public sealed class EventTest : OrvoEvent
         yield return Wait.Seconds(1);
         CameraRig.StartDamagedShake();
         yield return Wait.Seconds(0.1f);
-        Director.StartRoutine(RestoreZoomLater());
+        Director.StartFollowUp(RestoreZoomLater(), RestoreZoom);
     }
 
     protected override void StopProcess() => RestoreZoom();

@@ -36,6 +36,12 @@ public sealed class PlayerAudioController : Component
     public void FadeOutExhausted(float fadeTime) =>
         _fade.Run(AudioUtility.FadeOutAudioCoroutine(_exhaustedAudioController, fadeTime));
 
+    /// <summary>The volume of her heartbeat, from 0 to 1, whether or not it beats now.</summary>
+    public float HeartbeatVolume => _exhaustedAudioController.AudioSource.Volume;
+
+    /// <summary>Brings the heartbeat to a volume it had before, from wherever a fade left it.</summary>
+    public void ReturnHeartbeatTo(float volume, float fadeTime) => _fade.Run(Ramp(volume, fadeTime));
+
     public void PlayOneShotWinded() => _exhaustedAudioController.PlayOneShot(_windedAudioClip);
 
     public void StopAll()
@@ -43,6 +49,19 @@ public sealed class PlayerAudioController : Component
         _fade.Run(null);
         EventTriggerAudioController.Stop();
         _exhaustedAudioController.Stop();
+    }
+
+    /// <summary>Unscaled, as the other fades of her heart are.</summary>
+    private IEnumerator Ramp(float volume, float fadeTime)
+    {
+        var (source, from) = (_exhaustedAudioController, _exhaustedAudioController.AudioSource.Volume);
+        for (var elapsed = 0f; elapsed < fadeTime; elapsed += Time.UnscaledDelta)
+        {
+            source.SetVolume(from + ((volume - from) * elapsed / fadeTime));
+            yield return null;
+        }
+
+        source.SetVolume(volume);
     }
 
     private void FollowStamina()

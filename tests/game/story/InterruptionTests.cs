@@ -101,6 +101,48 @@ public sealed class InterruptionTests
             audio.Owner.GetAllInChildren<AudioSource>(), source => source is { IsPlaying: true, Group: MixerGroup.Movie });
     }
 
+    [Theory]
+    [InlineData("""
+        use: spot, event: EventSpineAction,
+        EventSpineAction: { playerActionDataList: [{ playerAction: Walk, moveWaypoint: Here/EastEnd }] }
+        """, 2.5)]
+    [InlineData("use: talk, id: Dialogue_Test_Choice", 2.5)]
+    [InlineData("use: craft, id: Dialogue_Test_Craft", 2.5)]
+    [InlineData("use: look, id: Dialogue_Test_Line", 0.5)]
+    public void AfterAForcedStopHerHeartBeatsAsLoudAsBefore(string spot, double seconds)
+    {
+        using var game = With($"{{ {spot} }}");
+        game.Vitals.CurrentSP = 0;
+        var heart = game.Player.PlayerAudioController;
+        game.Wait(0.5);
+        var before = heart.HeartbeatVolume;
+        Assert.True(before > 0.5);
+
+        game.Press(Key.E).Wait(seconds);
+        Assert.True(heart.HeartbeatVolume < before, "The event did not hush her heart.");
+        game.Player.OnSurprise();
+
+        game.Wait(2.5);
+        Assert.Equal(before, heart.HeartbeatVolume, tolerance: 0.001);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void AForcedStopOfTheJoltLetsGoOfItsZoom(double seconds)
+    {
+        using var game = With("{ use: spot, event: EventTest }");
+        var camera = CameraManager.Instance.Camera;
+        var size = camera.OrthographicSize;
+
+        game.Press(Key.E).Wait(seconds);
+        Assert.True(camera.OrthographicSize < size);
+        game.Player.OnSurprise();
+
+        game.Wait(1.5);
+        Assert.Equal(size, camera.OrthographicSize);
+    }
+
     private static void CaptureAndEscape(TestGame game)
     {
         var camera = CameraManager.Instance;

@@ -246,9 +246,12 @@ public sealed class ScriptTests
     [InlineData("Scenario0", "elsewhere", false)]
     [InlineData("Scenario0", "spot", true)]
     [InlineData("Scenario0", "E", true)]
-    [InlineData("Scenario1", "spot", false)]
+    [InlineData("Scenario0", "prompt", true)]
+    [InlineData("Scenario1", "elsewhere", false)]
+    [InlineData("Scenario1", "spot", true)]
     [InlineData("Scenario1", "E", true)]
     [InlineData("Scenario1", "double", true)]
+    [InlineData("Scenario1", "prompt", true)]
     public void TheSchoolsEscapeStandsStillUntilHerMove(string scenario, string move, bool goesOn)
     {
         using var game = Staging($$"""
@@ -271,16 +274,19 @@ public sealed class ScriptTests
 
         var frozenAt = Time.Elapsed;
         game.Wait(1);
+        Assert.True(game.UI.StoryPrompt.IsShown);
         _ = move switch
         {
             "spot" => game.Click("Here/Prompt/Indicator"),
             "elsewhere" => game.Click(new Vector2(20, 20)),
             "double" => game.Click(new Vector2(20, 20)).Wait(0.1).Click(new Vector2(20, 20)),
+            "prompt" => game.Click(LeavePrompt(game)),
             _ => game.Press(Key.E),
         };
         game.Wait(0.5);
 
         Assert.Equal(goesOn, Time.Scale > 0);
+        Assert.Equal(goesOn, !game.UI.StoryPrompt.IsShown);
         Assert.Equal(frozenAt, Time.Elapsed, tolerance: goesOn ? 0.6 : 0);
     }
 
@@ -303,9 +309,12 @@ public sealed class ScriptTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnlyInteractionGetsHerOutOfTheGymsFirstHidingPlace(bool doubleClicks)
+    [InlineData("E", false)]
+    [InlineData("prompt", false)]
+    [InlineData("place", false)]
+    [InlineData("double", false)]
+    [InlineData("elsewhere", true)]
+    public void TheKeyThePromptOrATapOnTheGymsFirstHidingPlaceGetHerOut(string move, bool staysIn)
     {
         using var game = Staging("""
             EventGymEscape: {
@@ -315,16 +324,18 @@ public sealed class ScriptTests
 
         game.Press(Key.E).Wait(6.5);
         Assert.True(game.Player.IsHide);
-        if (doubleClicks)
+        Assert.True(game.UI.StoryPrompt.IsShown);
+        _ = move switch
         {
-            game.Click(new Vector2(20, 20)).Wait(0.1).Click(new Vector2(20, 20));
-        }
-        else
-        {
-            game.Press(Key.E);
-        }
+            "prompt" => game.Click(LeavePrompt(game)),
+            "place" => game.Click(Camera.Main!.WorldToScreen(Director.RunningEvent!.Owner.Position.XY() + new Vector2(0, 440))),
+            "double" => game.Click(new Vector2(20, 20)).Wait(0.1).Click(new Vector2(20, 20)),
+            "elsewhere" => game.Click(new Vector2(20, 20)),
+            _ => game.Press(Key.E),
+        };
 
-        Assert.Equal(doubleClicks, game.Wait(1).Player.IsHide);
+        Assert.Equal(staysIn, game.Wait(1).Player.IsHide);
+        Assert.Equal(staysIn, game.UI.StoryPrompt.IsShown);
         Assert.True(game.Player.IsCareful);
     }
 
@@ -369,6 +380,8 @@ public sealed class ScriptTests
 
         game.Enter(TestRun.Objects(scene)).Wait(0.2);
     }
+
+    private static SceneObject LeavePrompt(TestGame game) => game.UI.StoryPrompt.Owner.FindChild("Plate/Prompt")!;
 
     private static TestGame Staging(string events) => TestGame.In(Stage(events), HidingIsKnown);
 

@@ -57,6 +57,8 @@ public static partial class OrvoDefine
         public const string ConfirmButton = "S_UI_Button";
         public const string Phone = "S_UI_Phone";
         public const string Call = "S_UI_Call";
+        public const string ComeOut = "S_UI_ComeOut";
+        public const string Jump = "S_UI_Jump";
         public const string Calling = "S_UI_Calling";
         public const string CallFailed = "S_UI_CallFailed";
         public const string CallEnd = "S_UI_CallEnd";

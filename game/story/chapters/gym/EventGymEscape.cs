@@ -42,7 +42,9 @@ public sealed class EventGymEscape : OrvoEvent
         Audio.PlayMainBGM(_bgmAudioClip, 3);
         yield return null;
 
-        yield return Wait.Until(() => Pressed(EAction.Interaction));
+        HidingPlace.ShowLeavePrompt();
+        yield return Wait.Until(() => HidingPlace.IsLeavePressed(Owner));
+        UI.StoryPrompt.Hide();
         yield return new HidingPlace(EventHiding.EType.C, _objectAudioClip).GetOut();
     }
 }

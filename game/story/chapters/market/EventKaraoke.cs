@@ -21,7 +21,7 @@ public sealed class EventKaraoke : EventPathMove
         {
             var end = Time.Elapsed + _waitTime;
             yield return null;
-            yield return Wait.Until(() => Time.Elapsed >= end || Pressed(EAction.Interaction));
+            yield return Wait.Until(() => Time.Elapsed >= end || Pressed(EAction.Interaction) || IsTapped(Owner));
         }
 
         Audio.PlayMainBGM(null, FadeTime);

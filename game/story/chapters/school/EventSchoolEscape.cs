@@ -7,6 +7,9 @@ namespace Orvo.Game;
 /// </summary>
 public sealed class EventSchoolEscape : EventPathMoveKillerChase
 {
+    /// <summary>Above the glowing spot, clear of its picture.</summary>
+    private static readonly Vector3 GlowPromptOffset = new(0, 360, 0);
+
     [SceneValue] private EScenario _scenario;
 
     /// <summary>Where the killer runs to in the first scene, and scouts to in the second.</summary>
@@ -39,6 +42,8 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
         Scenario1,
     }
 
+    private SceneObject Glow => _eventSpriteController.Owner;
+
     private Waypoint Doorway => _lastMoveWaypoint ?? throw new ContentException(Source, $"{this} needs 'lastMoveWaypoint'");
 
     protected override void OnFirstFrame()
@@ -58,7 +63,10 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
         yield return Player.PlayAndWait(PlayerController.AnimationNameKillerIsHere0);
         yield return Player.SpineActionRun(_playerMoveWaypoint.Owner);
 
-        yield return FreezeUntil(() => IsTapped(_eventSpriteController.Owner) || Pressed(EAction.Interaction));
+        var jump = Glow.Position + GlowPromptOffset;
+        yield return FreezeUntil(
+            () => UI.StoryPrompt.Show(jump, OrvoDefine.SystemTextID.Jump, isUrgent: true),
+            () => IsTapped(Glow) || Pressed(EAction.Interaction) || UI.StoryPrompt.TakeClick());
         yield return Player.PlayAndWait(PlayerController.AnimationNameEventJumpFront);
         yield return GetAwayFrom(StartCharge(_monsterMoveWaypoint.Owner));
         yield return BottomCover.FadeOutAndHide(FadeTime);
@@ -78,7 +86,8 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
         yield return KillerSearches();
         yield return HoldBreath();
 
-        yield return FreezeUntil(HidingPlace.IsLeavePressed);
+        yield return FreezeUntil(
+            () => HidingPlace.ShowLeavePrompt(isUrgent: true), () => HidingPlace.IsLeavePressed(Glow, Owner));
         Quests.ClearQuest(OrvoDefine.UniqueQuestID.SchoolEscapeNecessaryQuestID);
         yield return locker.GetOut();
 
@@ -126,17 +135,22 @@ public sealed class EventSchoolEscape : EventPathMoveKillerChase
         }
     }
 
-    private IEnumerator FreezeUntil(Func<bool> isPressed)
+    /// <summary>Stops the world until the saving move, with the spot glowing and the prompt for the move large over it.</summary>
+    private IEnumerator FreezeUntil(Action showPrompt, Func<bool> isPressed)
     {
         var glow = _eventSpriteController;
         Time.Scale = 0;
         glow.Owner.SetActive(true);
         glow.FadeState = EventSpriteController.EFadeState.FadeIn;
         glow.FocusState = EventSpriteController.EFocusState.FocusOn;
+        showPrompt();
         yield return Wait.RealSeconds(0.4f);
         yield return null;
 
+        // A click on the prompt while it came up counts only from now on, as the key does.
+        UI.StoryPrompt.TakeClick();
         yield return Wait.Until(isPressed);
+        UI.StoryPrompt.Hide();
         glow.FadeState = EventSpriteController.EFadeState.FadeOut;
         glow.FocusState = EventSpriteController.EFocusState.FocusOff;
         Time.Scale = 1;
