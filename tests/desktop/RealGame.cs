@@ -86,6 +86,14 @@ public sealed class RealGame : IDisposable
     /// </summary>
     public RealGame Press(string key) => Send("mousemove", "0", "0", "key", "--delay", "0", key);
 
+    /// <summary>Holds a key down for some milliseconds, as a finger does.</summary>
+    public RealGame Hold(string key, int milliseconds)
+    {
+        Send("mousemove", "0", "0", "keydown", key);
+        Thread.Sleep(milliseconds);
+        return Send("keyup", key);
+    }
+
     public RealGame Click(int x, int y) => Send("mousemove", $"{x}", $"{y}", "click", "--delay", "0", "1");
 
     public RealGame Send(params string[] xdotoolArguments)

@@ -21,6 +21,7 @@ public sealed class StoryPrompt : Component
     /// <param name="isUrgent">The game stands still until the player answers: the prompt grows, throbs and calls.</param>
     public void Show(Vector3 worldPosition, string textID, bool isUrgent)
     {
+        Log.Info($"StoryPrompt Show {textID}");
         (_worldPosition, _wasClicked, _label.Value) = (worldPosition, false, SystemText.Of(textID));
         Owner.SetActive(true);
         _animator.SetBool("isUrgent", isUrgent);

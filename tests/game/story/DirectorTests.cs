@@ -23,6 +23,34 @@ public sealed class DirectorTests
         Assert.Equal([cleared], new[] { "Q_Test_Key", "Q_Test_Lever" }.Where(IsClear));
     }
 
+    /// <summary>Held for several frames, or shorter than one, the press that ends the line is over with it.</summary>
+    [Theory]
+    [InlineData("E", 0)]
+    [InlineData("E", 0.1)]
+    [InlineData("click", 0)]
+    [InlineData("click", 0.1)]
+    public void ThePressThatClosesALookDoesNotOpenTheNextSpot(string how, double hold)
+    {
+        using var game = With("""
+            { use: look, name: Crack, x: 0, id: Dialogue_Test_Line }, { use: look, name: Other, x: 60, id: Dialogue_Test_Leave }
+            """);
+        var box = game.UI.DialogueUI;
+        game.Press(Key.E).WaitUntil(() => box.IsCurrentUI, "the look").Wait(1);
+
+        if (how == "E")
+        {
+            game.Hold(Key.E).Wait(hold).Release(Key.E);
+        }
+        else
+        {
+            game.PointerDown(new Vector2(640, 360)).Wait(hold).PointerUp();
+        }
+
+        game.Wait(0.5);
+        Assert.Null(Director.RunningEvent);
+        Assert.False(game.UI.IsOpenedUI(box));
+    }
+
     [Fact]
     public void AutoPlayEventsChainByOrderOnceAVisit()
     {
