@@ -20,15 +20,22 @@ public sealed class StoryInputTests
         game.RepeatUntil("the opening video", () => Count(game.Log, "VideoUI Show") > 1, () => game.Press("e"));
         game.Send("keydown", "ctrl").RepeatUntil("the first line", () => game.Log.Contains(FirstLine), () => { });
         game.Send("keyup", "ctrl");
-        Thread.Sleep(2000);
 
         foreach (var (hold, line) in new[] { (firstHold, ".2"), (secondHold, ".3") })
         {
+            // The line before may still be typing, and then the first press only finishes it.
             var before = game.Log.Length;
-            game.Hold("e", 30).RepeatUntil($"line {line}", () => game.Log[before..].Contains(FirstLine + line), () => { });
+            bool IsUp() => game.Log[before..].Contains(FirstLine + line);
+            for (var press = 0; !IsUp(); press++)
+            {
+                Assert.True(press < 30, $"Never saw line {line}:\n{game.Log}");
+                game.Hold("e", 30);
+                SpinWait.SpinUntil(IsUp, 1000);
+            }
+
             var typing = game.Log.Length;
-            game.Hold("e", hold);
-            Thread.Sleep(600);
+            game.Hold("e", hold).RepeatUntil("the press", () => game.Log[typing..].Contains("DialogueNext"), () => { });
+            Thread.Sleep(1000);
 
             var after = game.Log[typing..];
             Assert.True(
@@ -50,13 +57,12 @@ public sealed class StoryInputTests
         var before = game.Log.Length;
         game.RepeatUntil("the prompt to come out", () => game.Log[before..].Contains("StoryPrompt Show S_UI_ComeOut"), () =>
             game.Click(640, 330));
-        Thread.Sleep(1000);
-        var prompt = game.Shows(FindPrompt) ? PromptAt(game) : throw new Xunit.Sdk.XunitException("The prompt is not drawn.");
+        var prompt = PromptAt(game.WaitUntil("the prompt drawn", FindPrompt));
 
         var hidden = game.Log.Length;
-        game.Click(prompt.X, prompt.Y).RepeatUntil("her out", () => game.Log[hidden..].Contains("EventManager State : EState.Ready"), () => { });
-        Thread.Sleep(500);
-        Assert.False(game.Shows(FindPrompt), "The prompt stays after she came out.");
+        game.Click(prompt.X, prompt.Y)
+            .RepeatUntil("her out", () => game.Log[hidden..].Contains("EventManager State : EState.Ready"), () => { });
+        game.WaitUntil("the prompt gone", picture => !FindPrompt(picture));
     }
 
     private static int Count(string text, string word) => text.Split(word).Length - 1;
