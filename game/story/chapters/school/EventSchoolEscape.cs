@@ -8,7 +8,7 @@ namespace Orvo.Game;
 public sealed class EventSchoolEscape : EventPathMoveKillerChase
 {
     /// <summary>Above the glowing spot, clear of its picture.</summary>
-    private static readonly Vector3 GlowPromptOffset = new(0, 360, 0);
+    private static readonly Vector3 GlowPromptOffset = new(0, 260, 0);
 
     [SceneValue] private EScenario _scenario;
 
