@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,7 @@ namespace Orvo.Desktop;
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
     private const int StencilBits = 8;
 
     /// <summary>What Skia may keep for glyphs, layers and the light. Sprites are not counted in it.</summary>
@@ -67,6 +69,22 @@ internal sealed unsafe class GameWindow : IDisposable
             return new Resolution(Math.Max(width, 1), Math.Max(height, 1));
         }
     }
+
+    /// <summary>What draws the pixels, as the OpenGL driver names it: a card, or a renderer in software.</summary>
+    public string Renderer
+    {
+        get
+        {
+            var getString = (delegate* unmanaged<uint, nint>)FindGlFunction("glGetString");
+            return getString == null ? "unknown" : Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "unknown";
+        }
+    }
+
+    /// <summary>
+    /// Of the last frame shown, the milliseconds spent recording its draws, and those spent while the renderer filled
+    /// its pixels and put it on the screen.
+    /// </summary>
+    public (double Recording, double Filling) LastFrame { get; private set; }
 
     /// <summary>Pixels to each of the points in which the system measures windows and the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(_window);
@@ -180,10 +198,12 @@ internal sealed unsafe class GameWindow : IDisposable
     public void ShowError(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, SDL_GetWindowTitle(_window), message, _window);
 
-    public void DrawFrame() => Present(_drawGame ??= _renderer.Draw);
+    public void DrawFrame() => Present(_drawGame ??= _renderer.Draw, isGame: true);
 
     /// <summary>Shows whatever is drawn on a canvas of that width and height.</summary>
-    public void Present(Action<SKCanvas, int, int> draw)
+    public void Present(Action<SKCanvas, int, int> draw) => Present(draw, isGame: false);
+
+    private void Present(Action<SKCanvas, int, int> draw, bool isGame)
     {
         if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
         {
@@ -201,10 +221,25 @@ internal sealed unsafe class GameWindow : IDisposable
             _skia.SetResourceCacheLimit(ScratchBytes + 4L * size.Width * size.Height * ScratchScreens);
         }
 
-        _card.BeginFrame(size.Height);
+        var start = Stopwatch.GetTimestamp();
+        if (isGame)
+        {
+            _card.BeginFrame(size.Height);
+        }
+
         draw(_surface.Canvas, size.Width, size.Height);
+        var recorded = Stopwatch.GetTimestamp();
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
+        LastFrame = (Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds, Stopwatch.GetElapsedTime(recorded).TotalMilliseconds);
+    }
+
+    /// <summary>The pixels of the frame last drawn, as it was shown.</summary>
+    public SKBitmap ReadFrame()
+    {
+        var picture = new SKBitmap(_surfaceSize.Width, _surfaceSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _surface?.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0);
+        return picture;
     }
 
     public void Dispose()

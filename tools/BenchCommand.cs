@@ -6,15 +6,17 @@ public sealed class BenchCommand : ICommand
 {
     public string Name => "bench";
 
-    public string Usage => "[--verbose] - measures a release build under Xvfb against a bare drawing loop";
+    public string Usage =>
+        "[--verbose] [--choose] - measures a release build under Xvfb against a bare drawing loop, in pairs side by side; " +
+        "--choose stages the chase in every room again to pin the costliest";
 
     public int Run(Arguments arguments)
     {
         var program = Path.Combine(Repository.Root, "artifacts", "bin", "Orvo.Bench", "release", "Orvo.Bench.dll");
         var project = Path.Combine(Repository.Root, "tools", "bench");
         var built = Start("dotnet", "build", project, "-c", "Release", "--nologo", "-v", "quiet", "-clp:NoSummary");
-        var mode = arguments.Flag("verbose") ? "verbose" : "all";
-        return built != 0 ? built : Start("xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", program, mode);
+        string[] modes = ["all", .. new[] { "verbose", "choose" }.Where(arguments.Flag)];
+        return built != 0 ? built : Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", program, .. modes]);
     }
 
     private static int Start(string file, params string[] words)

@@ -4,48 +4,63 @@ using SkiaSharp;
 namespace Orvo.Tools;
 
 /// <summary>The least that a frame of such a game can cost: five full-screen layers and a light map, and nothing else.</summary>
-internal static class Floor
+internal sealed class Floor : IDisposable
 {
     private const int Layers = 5;
     private const int Frames = 300;
 
-    public static void Measure()
+    private readonly List<SKImage> _layers = [.. Enumerable.Range(0, Layers).Select(Layer)];
+    private readonly SKSamplingOptions _smooth = new(SKFilterMode.Linear);
+    private readonly SKPaint _multiply = new() { BlendMode = SKBlendMode.Modulate };
+    private readonly SKPaint _lamp = new()
+    {
+        Shader = SKShader.CreateRadialGradient(new SKPoint(160, 90), 120, [SKColors.Wheat, SKColors.Black], SKShaderTileMode.Clamp),
+        BlendMode = SKBlendMode.Plus,
+    };
+
+    private SKSurface? _lightMap;
+
+    // The game uploads each picture to the card once, so the floor does too.
+    private List<SKImage>? _onCard;
+
+    /// <summary>The floor on its own, as a process of its own: its start, then its frame and its memory.</summary>
+    public static void Measure(bool untilFirstFrame)
     {
         using var window = new GameWindow("Floor");
         window.SetVerticalSync(false);
-        var layers = Enumerable.Range(0, Layers).Select(Layer).ToList();
-        var smooth = new SKSamplingOptions(SKFilterMode.Linear);
-        using var lamp = new SKPaint
+        using var floor = new Floor();
+        window.Present(floor.Draw);
+        Console.WriteLine(Figures.FirstFrame);
+        if (untilFirstFrame)
         {
-            Shader = SKShader.CreateRadialGradient(
-                new SKPoint(160, 90), 120, [SKColors.Wheat, SKColors.Black], SKShaderTileMode.Clamp),
-            BlendMode = SKBlendMode.Plus,
-        };
-        using var multiply = new SKPaint { BlendMode = SKBlendMode.Modulate };
-        SKSurface? lightMap = null;
-
-        // The game uploads each picture to the card once, so the floor does too.
-        List<SKImage>? onCard = null;
-
-        void Draw(SKCanvas canvas, int width, int height)
-        {
-            var screen = new SKRect(0, 0, width, height);
-            canvas.Clear(SKColors.Black);
-            onCard ??= [.. layers.Select(layer => layer.ToTextureImage((GRContext)canvas.Context!))];
-            onCard.ForEach(layer => canvas.DrawImage(layer, screen, smooth));
-            lightMap ??= SKSurface.Create(canvas.Context, budgeted: true, new SKImageInfo(width / 4, height / 4));
-            lightMap.Canvas.Clear(SKColors.SlateGray);
-            lightMap.Canvas.DrawPaint(lamp);
-            using var light = lightMap.Snapshot();
-            canvas.DrawImage(light, screen, smooth, multiply);
+            return;
         }
 
-        window.Present(Draw);
-        Console.WriteLine(Figures.FirstFrame);
-        var frameTimes = Enumerable.Range(0, Frames).Select(_ => Figures.Milliseconds(() => window.Present(Draw)));
+        var frameTimes = Enumerable.Range(0, Frames).Select(_ => Figures.Milliseconds(() => window.Present(floor.Draw)));
         Figures.Print("frame_ms", Figures.Median(frameTimes));
         Figures.Print("peak_mb", Figures.PeakMegabytes);
-        lightMap?.Dispose();
+    }
+
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        var screen = new SKRect(0, 0, width, height);
+        canvas.Clear(SKColors.Black);
+        _onCard ??= [.. _layers.Select(layer => layer.ToTextureImage((GRContext)canvas.Context!))];
+        _onCard.ForEach(layer => canvas.DrawImage(layer, screen, _smooth));
+        _lightMap ??= SKSurface.Create(canvas.Context, budgeted: true, new SKImageInfo(width / 4, height / 4));
+        _lightMap.Canvas.Clear(SKColors.SlateGray);
+        _lightMap.Canvas.DrawPaint(_lamp);
+        using var light = _lightMap.Snapshot();
+        canvas.DrawImage(light, screen, _smooth, _multiply);
+    }
+
+    public void Dispose()
+    {
+        _lightMap?.Dispose();
+        _onCard?.ForEach(layer => layer.Dispose());
+        _layers.ForEach(layer => layer.Dispose());
+        _multiply.Dispose();
+        _lamp.Dispose();
     }
 
     /// <summary>

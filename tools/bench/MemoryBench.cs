@@ -2,18 +2,21 @@ using static Orvo.Game.SceneSettingManager;
 
 namespace Orvo.Tools;
 
-/// <summary>Visits every room of every scene three times over.</summary>
+/// <summary>Visits every room of every scene, once or three times over.</summary>
 internal static class MemoryBench
 {
-    public static void Measure()
+    public static void Measure(int visits)
     {
         using var game = new WindowedRun();
         VisitAll(game);
         Figures.Print("peak_mb", Figures.PeakMegabytes);
         Figures.Print("first_mb", Figures.Megabytes);
-        VisitAll(game);
-        VisitAll(game);
-        Figures.Print("third_mb", Figures.Megabytes);
+        if (visits >= 3)
+        {
+            VisitAll(game);
+            VisitAll(game);
+            Figures.Print("third_mb", Figures.Megabytes);
+        }
     }
 
     private static void VisitAll(WindowedRun game)
