@@ -6,7 +6,8 @@ namespace Orvo.Engine;
 public sealed class FrameRenderer : IDisposable
 {
     private readonly List<WorldRenderer> _seen = [];
-    private readonly ScratchSurface _world = new();
+    private readonly List<Box> _seenOnScreen = [];
+    private readonly ScratchSurface _holes = new();
     private readonly LightMap _lightMap = new();
 
     public void Draw(SKCanvas canvas, int width, int height)
@@ -27,7 +28,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        _world.Dispose();
+        _holes.Dispose();
         _lightMap.Dispose();
     }
 
@@ -40,17 +41,21 @@ public sealed class FrameRenderer : IDisposable
         var lastLit = _seen.FindLastIndex(static renderer => !renderer.Unlit);
         if (lastLit >= 0)
         {
-            var world = _world.Begin(canvas, (int)size.X, (int)size.Y);
-            world.Clear(camera.Background.ToSkia().WithAlpha(255));
+            // The world is drawn straight onto the canvas and lit where it lies; only what unlit things leave unlit
+            // needs a picture of its own, and only where they are. The grey filter's layer starts clear, so the
+            // background is laid again.
+            canvas.Clear(camera.Background.ToSkia().WithAlpha(255));
+            Box? holes = null;
             for (var i = 0; i <= lastLit; i++)
             {
                 if (!IsGlare(_seen[i]))
                 {
-                    Draw(world, _seen[i], view, new WorldPainter(IsLightPending: true));
+                    Draw(canvas, _seen[i], view, new WorldPainter(IsLightPending: false));
+                    holes = _seen[i].Unlit ? Union(holes, _seenOnScreen[i]) : holes;
                 }
             }
 
-            _lightMap.Apply(canvas, _world, camera, size);
+            _lightMap.Apply(canvas, holes is { } cut ? DrawHoles(canvas, cut, view, size, lastLit) : null, camera, size);
         }
 
         for (var i = 0; i < _seen.Count; i++)
@@ -62,6 +67,29 @@ public sealed class FrameRenderer : IDisposable
         }
 
         _seen.Clear();
+        _seenOnScreen.Clear();
+    }
+
+    /// <summary>
+    /// How much of each pixel takes light, in alpha: none where an unlit thing is, until something lit covers it again.
+    /// </summary>
+    private ScratchSurface DrawHoles(SKCanvas canvas, Box holes, Matrix3x2 view, Vector2 size, int lastLit)
+    {
+        var mask = _holes.Begin(canvas, (int)size.X, (int)size.Y);
+        mask.Clear(SKColors.Black);
+        mask.Save();
+        mask.ClipRect(new SKRect(holes.Min.X, holes.Min.Y, holes.Max.X, holes.Max.Y));
+        var first = _seen.FindIndex(static renderer => renderer.Unlit);
+        for (var i = first; i <= lastLit; i++)
+        {
+            if (!IsGlare(_seen[i]) && _seenOnScreen[i].Overlaps(holes))
+            {
+                Draw(mask, _seen[i], view, new WorldPainter(IsLightPending: true));
+            }
+        }
+
+        mask.Restore();
+        return _holes;
     }
 
     private void Gather(Matrix3x2 view, Box screen)
@@ -75,7 +103,13 @@ public sealed class FrameRenderer : IDisposable
         }
 
         _seen.Sort(WorldRenderer.BackToFront);
+        foreach (var renderer in _seen)
+        {
+            _seenOnScreen.Add(renderer.Bounds!.Value.Transformed(view));
+        }
     }
+
+    private static Box Union(Box? a, Box b) => a is { } some ? new Box(Vector2.Min(some.Min, b.Min), Vector2.Max(some.Max, b.Max)) : b;
 
     private static bool IsGlare(WorldRenderer renderer) => renderer.Unlit && renderer.Additive;
 

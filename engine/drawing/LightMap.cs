@@ -11,26 +11,68 @@ internal sealed class LightMap : IDisposable
     /// <summary>The map holds light at half strength, which leaves room for lamps that outshine daylight.</summary>
     private const float Headroom = 0.5f;
 
-    // The haze lets a lamp glow in the air before dark things too; it is what makes it look warm and not merely bright.
-    private static readonly SKRuntimeEffect Multiply = SKRuntimeEffect.CreateShader("""
-        uniform shader world;
-        uniform shader lights;
+    // Lays the light over the world already drawn on the canvas, where it lies. The haze lets a lamp glow in the air
+    // before dark things too; it is what makes it look warm and not merely bright. The lights' alpha, whole except
+    // where unlit things are, says how much of each pixel takes light.
+    private static readonly SKRuntimeEffect Light = SKRuntimeEffect.CreateBlender("""
         uniform half3 ambient;
-        half4 main(float2 pixel) {
-            half4 colour = world.eval(pixel);
-            half3 light = lights.eval(pixel).rgb * 2;
+        half4 main(half4 lit, half4 world) {
+            half3 light = lit.rgb * 2;
             half3 lamps = max(light - ambient, 0);
-            return half4(colour.rgb * mix(half3(1), light, colour.a) + lamps * lamps * 0.07 * colour.a, 1);
+            return half4(world.rgb * mix(half3(1), light, lit.a) + lamps * lamps * 0.07 * lit.a, 1);
+        }
+        """, out _);
+
+    // Where unlit things are, the lights carry how much of each pixel takes light in their alpha.
+    private static readonly SKRuntimeEffect WithHoles = SKRuntimeEffect.CreateShader("""
+        uniform shader lights;
+        uniform shader holes;
+        half4 main(float2 pixel) {
+            return half4(lights.eval(pixel).rgb, holes.eval(pixel).a);
         }
         """, out _);
 
     private readonly ScratchSurface _map = new();
+    private readonly SKRuntimeBlenderBuilder _light = new(Light);
+    private readonly SKRuntimeShaderBuilder _withHoles = new(WithHoles);
     private readonly SKPaint _mask = new();
-    private readonly SKPaint _lit = new() { BlendMode = SKBlendMode.Src };
-    private readonly SKRuntimeShaderBuilder _inputs = new(Multiply);
+    private readonly SKPaint _lighting = new();
 
-    /// <summary>Covers the canvas with the lit world.</summary>
-    public void Apply(SKCanvas canvas, ScratchSurface world, Camera camera, Vector2 size)
+    /// <summary>
+    /// Lights the world that is drawn on the canvas. Where <paramref name="holes"/> is given, its alpha says how much
+    /// of each pixel takes light.
+    /// </summary>
+    public void Apply(SKCanvas canvas, ScratchSurface? holes, Camera camera, Vector2 size)
+    {
+        var mapSize = DrawMap(canvas, camera, size);
+        var ambient = Lighting.Ambient;
+        using var lightShader = _map.ToShader(SKFilterMode.Linear, SKMatrix.CreateScale(size.X / mapSize.X, size.Y / Height));
+        using var holesShader = holes?.ToShader(SKFilterMode.Nearest, SKMatrix.Identity);
+        SKShader? combined = null;
+        if (holesShader is not null)
+        {
+            _withHoles.Children["lights"] = lightShader;
+            _withHoles.Children["holes"] = holesShader;
+            combined = _withHoles.Build();
+        }
+
+        _light.Uniforms["ambient"] = new SKPoint3(ambient.R, ambient.G, ambient.B);
+        using var blender = _light.Build();
+        (_lighting.Shader, _lighting.Blender) = (combined ?? lightShader, blender);
+        canvas.DrawRect(0, 0, size.X, size.Y, _lighting);
+        (_lighting.Shader, _lighting.Blender) = (null, null);
+        combined?.Dispose();
+    }
+
+    public void Dispose()
+    {
+        _map.Dispose();
+        _mask.Dispose();
+        _lighting.Dispose();
+    }
+
+    /// <summary>Draws the ambient light, the vignette and the lights in the map, and gives its size.</summary>
+    private Vector2 DrawMap(SKCanvas canvas, Camera camera, Vector2 size)
     {
         var mapSize = new Vector2(MathF.Ceiling(Height * size.X / size.Y), Height);
         var ambient = Lighting.Ambient;
@@ -39,23 +81,7 @@ internal sealed class LightMap : IDisposable
         DrawMask(map, Masks.Vignette, Matrix3x2.CreateScale(mapSize / 2) * Matrix3x2.CreateTranslation(mapSize / 2),
             new SKColorF(0, 0, 0, camera.Vignette), SKBlendMode.SrcOver);
         DrawLights(map, camera.WorldToPixels(size) * Matrix3x2.CreateScale(mapSize / size));
-
-        using var worldShader = world.ToShader(SKFilterMode.Nearest, SKMatrix.Identity);
-        using var lightShader = _map.ToShader(SKFilterMode.Linear, SKMatrix.CreateScale(size.X / mapSize.X, size.Y / Height));
-        _inputs.Children["world"] = worldShader;
-        _inputs.Children["lights"] = lightShader;
-        _inputs.Uniforms["ambient"] = new SKPoint3(ambient.R, ambient.G, ambient.B);
-        using var shader = _inputs.Build();
-        _lit.Shader = shader;
-        canvas.DrawRect(0, 0, size.X, size.Y, _lit);
-        _lit.Shader = null;
-    }
-
-    public void Dispose()
-    {
-        _map.Dispose();
-        _mask.Dispose();
-        _lit.Dispose();
+        return mapSize;
     }
 
     private void DrawLights(SKCanvas map, Matrix3x2 worldToMap)

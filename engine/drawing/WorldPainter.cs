@@ -3,10 +3,12 @@ using SkiaSharp;
 namespace Orvo.Engine;
 
 /// <summary>
-/// Chooses the paints of world pictures. Until the light is applied, the frame's alpha channel says how much of each
-/// pixel takes light: an unlit picture cuts a hole in that channel, and whatever is drawn in front fills it again.
+/// Chooses the paints of world pictures. In the picture of what takes light, the alpha channel says how much of each
+/// pixel does: an unlit picture cuts a hole in that channel, and whatever is drawn in front fills it again.
 /// </summary>
-/// <param name="IsLightPending">False, the default, where nothing will be lit afterwards: in a panel, or above the light.</param>
+/// <param name="IsLightPending">
+/// True while drawing that picture; false, the default, for the colours themselves, in the world or in a panel.
+/// </param>
 internal readonly record struct WorldPainter(bool IsLightPending)
 {
     /// <summary>How many times a picture has to be drawn, each time with the <see cref="Paint"/> of that pass.</summary>
