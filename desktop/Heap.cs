@@ -6,15 +6,23 @@ namespace Orvo.Desktop;
 internal static class Heap
 {
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
     /// <summary>
-    /// Keeps each picture in a mapping of its own, so that freeing one leaves no hole. Call it before any is decoded.
+    /// The threads that decode pictures would each be given a heap of their own, and every one keeps what it once held.
+    /// </summary>
+    private const int Arenas = 2;
+
+    /// <summary>
+    /// Keeps each picture in a mapping of its own, so that freeing one leaves no hole, and the threads to few heaps.
+    /// Call it before any is decoded.
     /// </summary>
     public static unsafe void KeepLargeBlocksApart()
     {
         if (Find("mallopt") is var mallopt and not 0)
         {
             ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, 128 << 10);
+            ((delegate* unmanaged<int, int, int>)mallopt)(ArenaMax, Arenas);
         }
     }
 

@@ -107,8 +107,10 @@ internal sealed class SceneTree
             var library = Runtime.Current.Library;
             library.ReleaseAllBut(scene.Assets, keepForGood: false);
             Asset[] kept = [.. library.KeptForGood];
+            // Slides, pages and the like are shown once or seldom: each is read on another thread when it is first
+            // shown, and let go a little after it was last.
             var wanted = scene.Assets
-                .Where(asset => !asset.IsScenery)
+                .Where(asset => !asset.IsScenery && !asset.IsBulky)
                 .Concat(kept.Where(asset => !asset.IsBulky));
             return Task.Run(() => Parallel.ForEach(wanted, TwoAtATime, asset =>
             {
