@@ -51,7 +51,7 @@ public sealed class FrameRenderer : IDisposable
                 if (!IsGlare(_seen[i]))
                 {
                     Draw(canvas, _seen[i], view, new WorldPainter(IsLightPending: false));
-                    holes = _seen[i].Unlit ? Union(holes, _seenOnScreen[i]) : holes;
+                    holes = _seen[i].KeepsItsColoursSomewhere ? Union(holes, _seenOnScreen[i]) : holes;
                 }
             }
 
@@ -79,7 +79,7 @@ public sealed class FrameRenderer : IDisposable
         mask.Clear(SKColors.Black);
         mask.Save();
         mask.ClipRect(new SKRect(holes.Min.X, holes.Min.Y, holes.Max.X, holes.Max.Y));
-        var first = _seen.FindIndex(static renderer => renderer.Unlit);
+        var first = _seen.FindIndex(static renderer => renderer.KeepsItsColoursSomewhere);
         for (var i = first; i <= lastLit; i++)
         {
             if (!IsGlare(_seen[i]) && _seenOnScreen[i].Overlaps(holes))

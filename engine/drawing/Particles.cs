@@ -96,17 +96,14 @@ public sealed class Particles : WorldRenderer
         var target = SKRect.Create(centre.X - size.X / 2, -centre.Y - size.Y / 2, size.X, size.Y);
         var opacity = _fade > 0 ? Scatter.Ease(MathF.Min(progress, 1 - progress) / _fade) : 1;
         var tint = _color.WithAlpha(_color.A * opacity).ToSkia();
-        for (var pass = 0; pass < painter.Passes(Unlit); pass++)
+        var paint = painter.Paint(tint, Unlit, Additive);
+        if (_sprite is null)
         {
-            var paint = painter.Paint(pass, tint, Unlit, Additive);
-            if (_sprite is null)
-            {
-                canvas.DrawImage(Masks.Pool(360), target, Masks.Smooth, paint);
-            }
-            else
-            {
-                _sprite.Draw(canvas, target, paint);
-            }
+            canvas.DrawImage(Masks.Pool(360), target, Masks.Smooth, paint);
+        }
+        else
+        {
+            _sprite.Draw(canvas, target, paint);
         }
     }
 

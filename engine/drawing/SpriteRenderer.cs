@@ -42,17 +42,14 @@ public sealed class SpriteRenderer : WorldRenderer
     internal override void Draw(SKCanvas canvas, WorldPainter painter)
     {
         canvas.Concat(Mirror);
-        for (var pass = 0; pass < painter.Passes(Unlit); pass++)
+        var paint = painter.Paint(_color.ToSkia(), Unlit, Additive);
+        if (_tiled)
         {
-            var paint = painter.Paint(pass, _color.ToSkia(), Unlit, Additive);
-            if (_tiled)
-            {
-                _sprite!.DrawTiled(canvas, Target(_sprite), paint);
-            }
-            else
-            {
-                _sprite!.Draw(canvas, Target(_sprite), paint);
-            }
+            _sprite!.DrawTiled(canvas, Target(_sprite), paint);
+        }
+        else
+        {
+            _sprite!.Draw(canvas, Target(_sprite), paint);
         }
     }
 

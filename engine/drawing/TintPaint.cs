@@ -7,9 +7,6 @@ internal sealed class TintPaint
 {
     private const int MostFilters = 512;
 
-    private static readonly SKColorFilter DropAlpha =
-        SKRuntimeEffect.CreateColorFilter("half4 main(half4 colour) { return half4(colour.rgb, 0); }", out _).ToColorFilter();
-
     [ThreadStatic] private static TintPaint? _current;
 
     private readonly SKPaint _paint = new();
@@ -26,15 +23,7 @@ internal sealed class TintPaint
         return paint;
     }
 
-    /// <summary>A paint that adds colour and leaves the canvas's alpha as it is.</summary>
-    public static SKPaint ForColourOnly(SKColor tint)
-    {
-        var paint = For(SKColors.White.WithAlpha(tint.Alpha), SKBlendMode.Plus);
-        paint.ColorFilter = _current!.Filter(tint.WithAlpha(0));
-        return paint;
-    }
-
-    /// <summary>Multiplies by the colour. Its alpha is 255 to keep the picture's alpha, or 0 to drop it.</summary>
+    /// <summary>Multiplies by the colour.</summary>
     private SKColorFilter Filter(SKColor colour)
     {
         if (_filters.TryGetValue((uint)colour, out var filter))
@@ -52,7 +41,6 @@ internal sealed class TintPaint
             _filters.Clear();
         }
 
-        filter = SKColorFilter.CreateBlendMode(colour.WithAlpha(255), SKBlendMode.Modulate);
-        return _filters[(uint)colour] = colour.Alpha == 0 ? SKColorFilter.CreateCompose(DropAlpha, filter) : filter;
+        return _filters[(uint)colour] = SKColorFilter.CreateBlendMode(colour.WithAlpha(255), SKBlendMode.Modulate);
     }
 }

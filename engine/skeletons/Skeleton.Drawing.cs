@@ -45,9 +45,9 @@ public sealed partial class Skeleton
         {
             var (slot, picture) = (_data.Slots[i], Shown(i));
             var unlit = allUnlit || slot.Unlit;
-            for (var pass = 0; picture is not null && pass < painter.Passes(unlit); pass++)
+            if (picture is not null)
             {
-                DrawPicture(canvas, slot, picture, painter.Paint(pass, TintOf(i, tint), unlit, additive));
+                DrawPicture(canvas, slot, picture, painter.Paint(TintOf(i, tint), unlit, additive));
             }
         }
 
@@ -79,6 +79,20 @@ public sealed partial class Skeleton
     private BendMesh MeshOf(RigSlot slot, RigPicture picture) => picture.Mesh ??= new BendMesh(_data.Bones, slot, picture.Sprite);
 
     /// <summary>The slot's picture in this pose and skin. Of several that fit, the last one wins.</summary>
+    /// <summary>Whether any part that keeps its own colours, such as a flame, is shown in the pose as it stands.</summary>
+    internal bool ShowsUnlitPart()
+    {
+        for (var i = 0; i < _data.Slots.Length; i++)
+        {
+            if (_data.Slots[i].Unlit && Shown(i) is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private RigPicture? Shown(int slot)
     {
         var own = _pose.AsSpan(Channels.OfSlot(slot, _data.Bones.Length));
