@@ -91,6 +91,26 @@ public sealed class WorldDrawingTests
         stage.AssertSeen(Dusk with { R = 0.7f }, x: -800);
     }
 
+    [Fact]
+    public void AFiguresUnlitPartKeepsItsColourWhileTheRestOfItTakesTheLight()
+    {
+        using var stage = new Stage();
+        Lighting.Ambient = Dusk;
+        stage.Camera.OrthographicSize = 150;
+        stage.Card(Color.White, 4000, SortingLayer.Wall);
+        var figure = Stage.Place<SkeletonRenderer>();
+        figure.Rig = TestRig.Build("extra: flame.svg\nanimations:\n  A: hips=0");
+        var skeleton = figure.Skeleton!;
+        var root = skeleton.BonePosition(skeleton.FindBone("root"));
+        var scale = (skeleton.BonePosition(skeleton.FindBone("hips")).Y - root.Y) / 200;
+        Vector2 At(float x, float y) => root + new Vector2(x, -y) * scale;
+
+        var (flame, hips) = (At(22, -195), At(0, -232));
+        stage.Camera.Owner.Position = new Vector3(At(0, -210), 0);
+        stage.AssertSeen(Green, flame.X, flame.Y);
+        stage.AssertSeen(Red * Dusk, hips.X, hips.Y);
+    }
+
     [Theory]
     [InlineData(240, 867)]
     [InlineData(320, 1156)]

@@ -25,10 +25,18 @@ internal static class TestRig
         </svg>
         """;
 
+    /// <summary>A flame on the hips that keeps its colour in the dark, across the trouser and below the hips.</summary>
+    public const string Flame = """
+        <svg xmlns="http://www.w3.org/2000/svg" finish="none">
+          <g id="flame" bone="hips" after="trouser" unlit="true"><rect x="-30" y="-210" width="60" height="30" fill="#00ff00"/></g>
+        </svg>
+        """;
+
     public static Rig Build(string yaml)
     {
         using var folder = new TempFolder();
-        folder.Write("rigs/base.yaml", Base).Write("rigs/figure.svg", Art).Write("rigs/belt.svg", Belt);
+        folder.Write("rigs/base.yaml", Base).Write("rigs/figure.svg", Art).Write("rigs/belt.svg", Belt)
+            .Write("rigs/flame.svg", Flame);
         folder.Write("rigs/test.yaml", $"extends: base\n{yaml}");
         var context = new ImportContext(new SourceTree(folder.Path), "rigs/test.yaml");
         new RigImporter().Import(context);
