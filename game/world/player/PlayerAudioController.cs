@@ -12,6 +12,7 @@ public sealed class PlayerAudioController : Component
     private AudioClip? _exhaustedAudioClip;
     private AudioClip? _pantedAudioClip;
     private AudioClip? _windedAudioClip;
+    private float? _fadingTo;
 
     public PlayerAudioController() => _fade = new(this);
 
@@ -30,25 +31,40 @@ public sealed class PlayerAudioController : Component
         Listen(Watch(() => StateManager.Instance.CurrentSP), _ => FollowStamina());
     }
 
-    public void FadeInExhausted(float fadeTime) =>
-        _fade.Run(AudioUtility.FadeInAudioCoroutine(_exhaustedAudioController, fadeTime));
+    public void FadeInExhausted(float fadeTime) => Fade(
+        AudioUtility.FadeInAudioCoroutine(_exhaustedAudioController, fadeTime), _exhaustedAudioController.GroupVolume);
 
     public void FadeOutExhausted(float fadeTime) =>
-        _fade.Run(AudioUtility.FadeOutAudioCoroutine(_exhaustedAudioController, fadeTime));
+        Fade(AudioUtility.FadeOutAudioCoroutine(_exhaustedAudioController, fadeTime), 0);
 
-    /// <summary>The volume of her heartbeat, from 0 to 1, whether or not it beats now.</summary>
-    public float HeartbeatVolume => _exhaustedAudioController.AudioSource.Volume;
+    /// <summary>
+    /// The volume of her heartbeat, from 0 to 1, whether or not it beats now; while it fades, the volume it will settle at.
+    /// </summary>
+    public float HeartbeatVolume => _fadingTo ?? _exhaustedAudioController.AudioSource.Volume;
 
     /// <summary>Brings the heartbeat to a volume it had before, from wherever a fade left it.</summary>
-    public void ReturnHeartbeatTo(float volume, float fadeTime) => _fade.Run(Ramp(volume, fadeTime));
+    public void ReturnHeartbeatTo(float volume, float fadeTime) => Fade(Ramp(volume, fadeTime), volume);
 
     public void PlayOneShotWinded() => _exhaustedAudioController.PlayOneShot(_windedAudioClip);
 
     public void StopAll()
     {
+        _fadingTo = null;
         _fade.Run(null);
         EventTriggerAudioController.Stop();
         _exhaustedAudioController.Stop();
+    }
+
+    private void Fade(IEnumerator fade, float to)
+    {
+        _fadingTo = to;
+        _fade.Run(Settle(fade));
+    }
+
+    private IEnumerator Settle(IEnumerator fade)
+    {
+        yield return fade;
+        _fadingTo = null;
     }
 
     /// <summary>Unscaled, as the other fades of her heart are.</summary>

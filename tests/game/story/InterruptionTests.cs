@@ -126,6 +126,29 @@ public sealed class InterruptionTests
         Assert.Equal(before, heart.HeartbeatVolume, tolerance: 0.001);
     }
 
+    [Fact]
+    public void AnEventThatStartsWhileHerHeartComesBackLeavesItAsLoudAsItWasComing()
+    {
+        using var game = With("""
+            { use: spot, event: EventSpineAction,
+              EventSpineAction: { playerActionDataList: [{ playerAction: Walk, moveWaypoint: Here/EastEnd }] } }
+            """);
+        game.Vitals.CurrentSP = 0;
+        var heart = game.Player.PlayerAudioController;
+        game.Wait(0.5);
+        var full = heart.HeartbeatVolume;
+
+        // As when one event hands straight on to the next, just as the last one's talk let her heart back in.
+        heart.FadeOutExhausted(PlayerAudioController.DialogueBioAudioFadeTime);
+        game.Wait(2.5);
+        heart.FadeInExhausted(PlayerAudioController.DialogueBioAudioFadeTime);
+        game.Press(Key.E).Wait(0.5);
+        game.Player.OnSurprise();
+
+        game.Wait(2.5);
+        Assert.Equal(full, heart.HeartbeatVolume, tolerance: 0.001);
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(1.5)]
