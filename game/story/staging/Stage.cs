@@ -44,9 +44,13 @@ internal static partial class Stage
         InputState.Current[MouseButton.Left].WasPressed
         && Physics.Raycast(PointerInWorld, nameof(EventTrigger))?.Owner == spot;
 
-    /// <summary>The pointer went down this frame within this thing's collider, whatever lies in front of it.</summary>
+    /// <summary>
+    /// The pointer went down this frame within this thing's collider, whatever of the world lies in front of it; a press on
+    /// an icon or a panel over it is the icon's.
+    /// </summary>
     public static bool IsTappedWithin(SceneObject thing) =>
-        InputState.Current[MouseButton.Left].WasPressed && thing.Get<Collider>()?.Bounds.Contains(PointerInWorld) == true;
+        InputState.Current[MouseButton.Left].WasPressed && !Widgets.IsPointerOverWidget
+        && thing.Get<Collider>()?.Bounds.Contains(PointerInWorld) == true;
 
     /// <summary>Clears one quest, and lets the scene's switches follow.</summary>
     public static void ClearQuest(string questID)
