@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Orvo.Tests;
 
 /// <summary>Progress is read from the save file, so that neither the machine's speed nor a redrawn menu matters.</summary>
+[Trait("Needs", "Window")]
 public sealed class NewPlayerTests
 {
     private static bool HasStarted => SaveManager.Instance.OutGameSaveData.UserHistory.ContainsKey("Opening_KLD");

@@ -1,6 +1,7 @@
 namespace Orvo.Tests;
 
 /// <summary>The story's input through the real window. The debug build's log says which line and which panel is up.</summary>
+[Trait("Needs", "Window")]
 public sealed class StoryInputTests
 {
     private const string FirstLine = "MainTextID: Dialogue_Opening_Arrival";

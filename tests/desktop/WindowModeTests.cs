@@ -7,6 +7,7 @@ namespace Orvo.Tests;
 /// Full screen and back from the options, on a display larger than the window: under a window manager, and on a bare
 /// display, where no one but the game can make a window fill the screen.
 /// </summary>
+[Trait("Needs", "Window")]
 public sealed class WindowModeTests
 {
     private static readonly Resolution Screen = new(1600, 900);

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Orvo.Tests;
 
+[Trait("Needs", "Window")]
 public sealed class WindowTests
 {
     private const string SwitchAndField = """
