@@ -23,7 +23,8 @@ internal sealed class Gait(Gait.Style style, List<Limb> legs, float round, float
 
             // The foot rolls over its heel and its toe, which are where a boot's would be under an ankle that high.
             var leg = legs[i];
-            var pivot = -figure.Bones[leg.End].Joint.Y * new Vector2(angle > 0 ? 1.3f : -0.5f, 1);
+            var (heel, toe) = Sole(figure.Bones[leg.End].Joint);
+            var pivot = angle > 0 ? toe : heel;
             place += pivot - Vector2.Transform(pivot, Matrix3x2.CreateRotation(float.DegreesToRadians(angle)));
             (pose[leg.X], pose[leg.Y], pose[leg.Angle]) = (place.X + style.Ahead, place.Y, angle);
             pose[leg.Weight] = pose[leg.Pinned] = pose[leg.AngleWeight] = 1;
@@ -32,6 +33,10 @@ internal sealed class Gait(Gait.Style style, List<Limb> legs, float round, float
 
     public override IEnumerable<SkeletonEvent> Events(Moment end) =>
         style.Event == "" ? [] : legs.SelectMany((_, i) => EveryRound(style.Event, (float)i / legs.Count, round, end));
+
+    /// <summary>Where the heel and the toe of a boot lie under an ankle drawn at that place above the floor, from the ankle.</summary>
+    public static (Vector2 Heel, Vector2 Toe) Sole(Vector2 ankle) =>
+        (-ankle.Y * new Vector2(-0.5f, 1), -ankle.Y * new Vector2(1.3f, 1));
 
     private (Vector2 Place, float Angle) Planted(float t, float stride)
     {
