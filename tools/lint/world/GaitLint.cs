@@ -276,6 +276,10 @@ public sealed class GaitLint : ILint
                 }
 
                 break;
+            case EventGymFinalSpineAction when actor.Owner.GetInParent<PathManager>()?.IsPlayerVisible != false:
+                // She carries the camera, standing as she does in any event; a room that shows her would show her glide.
+                yield return (player?.Owner, Filled(AnimationNameIdle1Format), Value<float>(actor, "_cameraMoveSpeed"));
+                break;
             case RoamingTrapController trap:
                 yield return (trap.Owner, [RoamingTrapController.AnimationNameChase], Value<float>(trap, "_moveSpeed"));
                 break;
