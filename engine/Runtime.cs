@@ -29,6 +29,8 @@ public sealed class Runtime : IDisposable
 
     public static Runtime Current => s_current ?? throw new InvalidOperationException("No runtime is running.");
 
+    internal static bool IsRunning => s_current != null;
+
     public IHost Host { get; }
 
     public InputState Input { get; } = new();

@@ -16,6 +16,7 @@ internal static class FontLibrary
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Family, FontStyle), Typeface?> ByFamily = [];
     private static readonly Dictionary<(Font, FontStyle, ScriptRegion, int CodePoint), Typeface?> ByCharacter = [];
+    private static readonly Dictionary<(Font, FontStyle), Typeface?> Shipped = [];
 
     /// <summary>The face that draws the character; none only on a machine without any font.</summary>
     public static Typeface? Find(Font font, FontStyle style, ScriptRegion region, int codePoint)
@@ -23,9 +24,17 @@ internal static class FontLibrary
         lock (Gate)
         {
             var key = (font, style, region, codePoint);
-            if (!ByCharacter.TryGetValue(key, out var face))
+            if (ByCharacter.TryGetValue(key, out var face))
             {
-                ByCharacter[key] = face = Search(font, style, region, codePoint);
+                return face;
+            }
+
+            // Before the game's content is open, the face that ships with it cannot be told: the answer is for now.
+            var isSettled = Runtime.IsRunning || font != Font.Hand;
+            face = Search(font, style, region, codePoint);
+            if (isSettled)
+            {
+                ByCharacter[key] = face;
             }
             return face;
         }
@@ -56,6 +65,10 @@ internal static class FontLibrary
         };
         var prefersWide = region != ScriptRegion.None && WidePunctuation.Any(mark => mark == codePoint);
         string[] families = prefersWide ? [.. wide, .. narrow, .. Sans] : [.. narrow, .. wide, .. Sans];
+        if (font == Font.Hand && Runtime.IsRunning && OpenShipped(font, style) is { } own && own.Covers(codePoint))
+        {
+            return own;
+        }
         foreach (var family in families)
         {
             if (Open(family, style) is { } face && face.Covers(codePoint))
@@ -65,6 +78,22 @@ internal static class FontLibrary
         }
         var other = SKFontManager.Default.MatchCharacter(codePoint) ?? SKTypeface.Default;
         return Open(other.FamilyName, style);
+    }
+
+    /// <summary>The game's own face for the font, such as "fonts/hand", taken before any of the machine's.</summary>
+    private static Typeface? OpenShipped(Font font, FontStyle style)
+    {
+        if (!Shipped.TryGetValue((font, style), out var face))
+        {
+            var file = Content.Load<FontFile>(font.ToString().ToLowerInvariant());
+            var skia = file == null ? null : SKTypeface.FromData(SKData.CreateCopy(file.ReadBytes()));
+            Shipped[(font, style)] = face = skia is { GlyphCount: > 0 } ? new Typeface(skia, style) : null;
+            if (file != null && face == null)
+            {
+                Log.Error($"The face {file.Name} cannot be read; the machine's is used in its place.");
+            }
+        }
+        return face;
     }
 
     private static Typeface? Open(string family, FontStyle style)
