@@ -85,13 +85,23 @@ internal static class FontLibrary
     {
         if (!Shipped.TryGetValue((font, style), out var face))
         {
-            var file = Content.Load<FontFile>(font.ToString().ToLowerInvariant());
-            var skia = file == null ? null : SKTypeface.FromData(SKData.CreateCopy(file.ReadBytes()));
-            Shipped[(font, style)] = face = skia is { GlyphCount: > 0 } ? new Typeface(skia, style) : null;
-            if (file != null && face == null)
+            var name = font.ToString().ToLowerInvariant();
+            try
             {
-                Log.Error($"The face {file.Name} cannot be read; the machine's is used in its place.");
+                var file = Content.Load<FontFile>(name);
+                var skia = file == null ? null : SKTypeface.FromData(SKData.CreateCopy(file.ReadBytes()));
+                face = skia is { GlyphCount: > 0 } ? new Typeface(skia, style) : null;
+                if (file != null && face == null)
+                {
+                    Log.Error($"The face {name} is no font; the machine's faces stand in for it.");
+                }
             }
+            // Text can be set without it, so a damaged face is no reason to stop the game.
+            catch (DamagedFileException fault)
+            {
+                Log.Error($"{fault.Message} The machine's faces stand in for the face {name}.");
+            }
+            Shipped[(font, style)] = face;
         }
         return face;
     }

@@ -26,6 +26,8 @@ internal sealed class Typeface
 
     public float EmsPerUnit { get; }
 
+    public string Family => _skia.FamilyName;
+
     public bool Covers(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
 
     public void Shape(HarfBuzzSharp.Buffer buffer) => _shaper.Shape(buffer);

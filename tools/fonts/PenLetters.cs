@@ -9,7 +9,7 @@ namespace Orvo.Tools;
 internal sealed class PenLetters
 {
     /// <summary>How far a mark is raised to sit over a capital in place of a small letter.</summary>
-    private const float CapitalRise = 24;
+    private const float CapitalRise = 27;
 
     /// <summary>A sign turned upside down turns about half the x-height.</summary>
     private const float TurnHeight = 24;
