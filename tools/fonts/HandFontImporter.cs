@@ -19,6 +19,9 @@ public sealed class HandFontImporter : Importer
     private const float SideRoom = 4.5f;
     private const float SpaceWidth = 30;
 
+    /// <summary>How many ways each letter and figure is written, so that one written twice is not the same drawing twice.</summary>
+    private const int Takes = 3;
+
     private static readonly TrueTypeFile.Measures Measures = new(Ascender: 1000, Descender: -300, XHeight: 480, CapHeight: 720);
 
     public override bool Accepts(string path) =>
@@ -28,20 +31,27 @@ public sealed class HandFontImporter : Importer
     {
         var name = Path.GetFileNameWithoutExtension(context.Path);
         var letters = new PenLetters(context.ReadText(), context.ShownPath).Letters;
-        var glyphs = letters.AsParallel().AsOrdered().Select(letter => Glyph(letter.Key, letter.Value)).ToList();
+        var glyphs = letters.AsParallel().AsOrdered().Select(letter => Letter(letter.Key, letter.Value)).ToList();
         var space = (int)(SpaceWidth * Scale);
         glyphs.AddRange([new(' ', [], space), new('\u00a0', [], space)]);
         var family = $"Orvo {char.ToUpperInvariant(name[0])}{name[1..]}";
         context.Emit<FontFile>(name, TrueTypeFile.Write(family, [.. glyphs.OrderBy(glyph => glyph.CodePoint)], Measures));
     }
 
-    private static TrueTypeFile.Glyph Glyph(int codePoint, List<Vector2[]> strokes)
+    private static TrueTypeFile.Glyph Letter(int codePoint, List<Vector2[]> strokes)
     {
-        var pressure = (float)(new Random(codePoint).NextDouble() * 2 - 1) * MostPressure;
-        var outlines = InkOutline.Of(HandWobble.Apply(codePoint, strokes), PenWidth + pressure, Scale);
+        var takes = char.IsLetterOrDigit(char.ConvertFromUtf32(codePoint), 0) ? Takes : 1;
+        var written = Enumerable.Range(0, takes).Select(take => Take(codePoint, take, strokes)).ToList();
+        return written[0] with { Alternates = written[1..] };
+    }
+
+    private static TrueTypeFile.Glyph Take(int codePoint, int take, List<Vector2[]> strokes)
+    {
+        var pressure = (float)(new Random(codePoint + take * 31).NextDouble() * 2 - 1) * MostPressure;
+        var outlines = InkOutline.Of(HandWobble.Apply(codePoint, take, strokes), PenWidth + pressure, Scale);
         var (left, right) = (outlines.SelectMany(o => o).Min(p => p.X), outlines.SelectMany(o => o).Max(p => p.X));
         var room = (int)(SideRoom * Scale);
         var shifted = outlines.Select(outline => outline.Select(p => (p.X - left + room, p.Y)).ToArray()).ToList();
-        return new(codePoint, shifted, right - left + 2 * room);
+        return new(take == 0 ? codePoint : -1, shifted, right - left + 2 * room);
     }
 }

@@ -2,7 +2,7 @@ namespace Orvo.Tools;
 
 /// <summary>
 /// What makes a drawn letter look written: each letter leans, grows and sits a little differently, and every line
-/// wavers. Seeded by the character, so a letter is the same wherever it is written.
+/// wavers. Seeded by the character and the take, so that the font file always comes out the same.
 /// </summary>
 internal static class HandWobble
 {
@@ -13,9 +13,10 @@ internal static class HandWobble
     private const float WaverLength = 17;
     private const float Spacing = 1.5f;
 
-    public static List<Vector2[]> Apply(int codePoint, List<Vector2[]> strokes)
+    /// <param name="take">Which of the ways the letter is written: each is the same every time it is written.</param>
+    public static List<Vector2[]> Apply(int codePoint, int take, List<Vector2[]> strokes)
     {
-        var random = new Random(codePoint * 7919 + 13);
+        var random = new Random(codePoint * 7919 + take * 104729 + 13);
         float Spread(float most) => (float)(random.NextDouble() * 2 - 1) * most;
         var (lean, growth, bounce) = (Spread(MostLean), 1 + Spread(MostGrowth), Spread(MostBounce));
         var (phaseX, phaseY, slope) = (Spread(MathF.PI), Spread(MathF.PI), Spread(1));

@@ -11,8 +11,14 @@ internal static class TrueTypeFile
 {
     public const int UnitsPerEm = 1000;
 
-    /// <summary>A drawn character: its outlines in font units with y up, and how far it moves the pen.</summary>
-    public sealed record Glyph(int CodePoint, List<(int X, int Y)[]> Outlines, int Advance);
+    /// <summary>
+    /// A drawn character: its outlines in font units with y up, and how far it moves the pen. Its alternates are other
+    /// drawings of it, which text picks among at random (the same way each time it is set).
+    /// </summary>
+    public sealed record Glyph(int CodePoint, List<(int X, int Y)[]> Outlines, int Advance)
+    {
+        public IReadOnlyList<Glyph> Alternates { get; init; } = [];
+    }
 
     /// <summary>The face's vertical measures, in font units.</summary>
     public readonly record struct Measures(int Ascender, int Descender, int XHeight, int CapHeight);
@@ -20,7 +26,8 @@ internal static class TrueTypeFile
     public static byte[] Write(string family, IReadOnlyList<Glyph> characters, Measures measures)
     {
         // The first glyph stands for any character the face lacks, and is left blank.
-        var glyphs = characters.Prepend(new Glyph(-1, [], characters.Count > 0 ? characters[0].Advance : UnitsPerEm / 2)).ToList();
+        var glyphs = characters.Prepend(new Glyph(-1, [], characters.Count > 0 ? characters[0].Advance : UnitsPerEm / 2))
+            .Concat(characters.SelectMany(character => character.Alternates)).ToList();
         var (glyf, loca) = GlyphTable(glyphs);
         var points = glyphs.Select(glyph => glyph.Outlines.Sum(outline => outline.Length)).DefaultIfEmpty().Max();
         var all = glyphs.SelectMany(glyph => glyph.Outlines).SelectMany(outline => outline).ToList();
@@ -28,6 +35,7 @@ internal static class TrueTypeFile
             : (all.Min(p => p.X), all.Min(p => p.Y), all.Max(p => p.X), all.Max(p => p.Y));
         var tables = new SortedDictionary<string, byte[]>(StringComparer.Ordinal)
         {
+            ["GSUB"] = Alternation(characters),
             ["OS/2"] = Os2Table(glyphs, measures),
             ["cmap"] = CharacterMap(glyphs),
             ["glyf"] = glyf,
@@ -160,7 +168,7 @@ internal static class TrueTypeFile
         for (var index = 1; index < glyphs.Count; index++)
         {
             var point = glyphs[index].CodePoint;
-            if (point > 0xFFFE)
+            if (point is < 0 or > 0xFFFE)
             {
                 continue;
             }
@@ -193,6 +201,56 @@ internal static class TrueTypeFile
 
         var subtable = map.ToArray();
         return new Writer().U16(0).U16(2).U16(0).U16(3).U32(20).U16(3).U16(1).U32(20).Bytes(subtable).ToArray();
+    }
+
+    /// <summary>
+    /// One lookup, under the feature that picks among alternates at random, for every script. A character's own glyph is
+    /// among its alternates, so that it is still written sometimes.
+    /// </summary>
+    private static byte[] Alternation(IReadOnlyList<Glyph> characters)
+    {
+        var (sets, next) = (new List<(int Glyph, List<int> Takes)>(), characters.Count + 1);
+        for (var index = 0; index < characters.Count; index++)
+        {
+            var takes = characters[index].Alternates.Count;
+            if (takes > 0)
+            {
+                sets.Add((index + 1, [index + 1, .. Enumerable.Range(next, takes)]));
+                next += takes;
+            }
+        }
+
+        var lookup = new Writer();
+        var coverageOffset = 6 + 2 * sets.Count + sets.Sum(set => 2 + 2 * set.Takes.Count);
+        lookup.U16(1).U16(coverageOffset).U16(sets.Count);
+        var offset = 6 + 2 * sets.Count;
+        foreach (var (_, takes) in sets)
+        {
+            lookup.U16(offset);
+            offset += 2 + 2 * takes.Count;
+        }
+
+        foreach (var (_, takes) in sets)
+        {
+            lookup.U16(takes.Count);
+            takes.ForEach(take => lookup.U16(take));
+        }
+
+        lookup.U16(1).U16(sets.Count);
+        sets.ForEach(set => lookup.U16(set.Glyph));
+
+        // The header, two scripts that each take feature 0 by default, the feature, and the list of one lookup.
+        const int ScriptList = 10, FeatureList = ScriptList + 2 + 2 * 6 + 2 * 12, LookupList = FeatureList + 8 + 6;
+        var table = new Writer().U16(1).U16(0).U16(ScriptList).U16(FeatureList).U16(LookupList);
+        table.U16(2).Tag("DFLT").U16(14).Tag("latn").U16(26);
+        for (var script = 0; script < 2; script++)
+        {
+            table.U16(4).U16(0).U16(0).U16(0xFFFF).U16(1).U16(0);
+        }
+
+        table.U16(1).Tag("rand").U16(8).U16(0).U16(1).U16(0);
+        table.U16(1).U16(4).U16(3).U16(0).U16(1).U16(8);
+        return table.Bytes(lookup.ToArray()).ToArray();
     }
 
     private static byte[] Os2Table(List<Glyph> glyphs, Measures measures)

@@ -21,6 +21,20 @@ public sealed class HandFaceTests
         Assert.Equal("", string.Concat(missing));
     }
 
+    [Fact]
+    public void ALetterWrittenAgainIsNotAlwaysTheSameDrawing()
+    {
+        using var run = new TestRun();
+        const string Text = "Count everyone in. Count everyone out.";
+        var glyphs = new ShapedText(new RichText($"<hand>{Text}</hand>"), Font.Sans).Glyphs;
+        Assert.All(glyphs, glyph => Assert.Equal(OwnFamily, glyph.Face.Family));
+        Assert.InRange(glyphs.Select(glyph => glyph.Id).Distinct().Count(), Text.Distinct().Count() + 6, Text.Length);
+
+        // And the same each time it is set, so that nothing flickers.
+        var again = new ShapedText(new RichText($"<hand>{Text}</hand>"), Font.Sans).Glyphs;
+        Assert.Equal(glyphs.Select(glyph => glyph.Id), again.Select(glyph => glyph.Id));
+    }
+
     [Theory]
     [InlineData("o")]
     [InlineData("O")]
