@@ -34,7 +34,7 @@ internal sealed class PenLetters
             {
                 Read(line);
             }
-            catch (Exception error) when (error is FormatException or KeyNotFoundException or IndexOutOfRangeException)
+            catch (Exception error) when (error is FormatException or KeyNotFoundException or ArgumentException)
             {
                 throw new ContentException(shownPath, number, $"cannot read '{line}': {error.Message}");
             }
@@ -48,20 +48,13 @@ internal sealed class PenLetters
     {
         var split = line.IndexOfAny([' ', '\t'], 1);
         var (name, rest) = split < 0 ? (line, "") : (line[..split], line[split..].Trim());
-        if (rest.StartsWith("= ", StringComparison.Ordinal))
+        var isMark = name.Length > 1 && !name.StartsWith("U+", StringComparison.Ordinal) && !char.IsSurrogate(name[0]);
+        var strokes = rest.StartsWith("= ", StringComparison.Ordinal) && !isMark
+            ? Composed(rest[2..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            : [.. rest.Split('|', StringSplitOptions.TrimEntries).Select(Stroke)];
+        if (!(isMark ? _marks.TryAdd(name, strokes) : Letters.TryAdd(CodePoint(name), strokes)))
         {
-            Letters[CodePoint(name)] = Composed(rest[2..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
-            return;
-        }
-
-        var strokes = rest.Split('|', StringSplitOptions.TrimEntries).Select(Stroke).ToList();
-        if (name.Length > 1 && !name.StartsWith("U+", StringComparison.Ordinal) && !char.IsSurrogate(name[0]))
-        {
-            _marks[name] = strokes;
-        }
-        else
-        {
-            Letters[CodePoint(name)] = strokes;
+            throw new FormatException($"'{name}' is drawn twice");
         }
     }
 
@@ -98,7 +91,7 @@ internal sealed class PenLetters
         var words = stroke.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var numbers = words.Skip(1).Select(word => float.Parse(word, CultureInfo.InvariantCulture)).ToArray();
         var points = Enumerable.Range(0, numbers.Length / 2).Select(i => new Vector2(numbers[2 * i], numbers[2 * i + 1])).ToArray();
-        return words[0] switch
+        return words.FirstOrDefault() switch
         {
             "L" when numbers.Length >= 4 && numbers.Length % 2 == 0 => points,
             "C" when numbers.Length >= 4 && numbers.Length % 2 == 0 => Smooth(points),
