@@ -8,7 +8,8 @@ public sealed record SkeletonEvent(string Name, float Time);
 /// <param name="Events">In order of time.</param>
 /// <param name="Pace">The speed over the ground, in world units a second, at which its steps plant the feet; 0 if it has none.</param>
 /// <param name="Feet">The bones that its steps plant.</param>
-public sealed record RigAnimation(float Duration, float[][] Curves, SkeletonEvent[] Events, float Pace, int[] Feet)
+/// <param name="LoopFrom">Where a loop comes round to: the time before it is a lead-in, played only the first time.</param>
+public sealed record RigAnimation(float Duration, float[][] Curves, SkeletonEvent[] Events, float Pace, int[] Feet, float LoopFrom = 0)
 {
     /// <summary>Beyond these, a stride played faster or slower no longer looks like one: such a speed needs a gait of its own.</summary>
     public const float SlowestStride = 0.5f, FastestStride = 2;

@@ -40,7 +40,7 @@ public sealed record RigData(
             r.ReadList(() => new RigPicture(r.ReadInt32(), r.ReadInt32(), r.ReadCountedBytes()))));
         var (skins, rest, bounds) = (r.ReadList(r.ReadString), r.ReadFloats(), r.ReadFloats());
         var distinct = r.ReadList(() => new RigAnimation(r.ReadSingle(), r.ReadList(r.ReadFloats),
-            r.ReadList(() => new SkeletonEvent(r.ReadString(), r.ReadSingle())), r.ReadSingle(), r.ReadList(r.ReadInt32)));
+            r.ReadList(() => new SkeletonEvent(r.ReadString(), r.ReadSingle())), r.ReadSingle(), r.ReadList(r.ReadInt32), r.ReadSingle()));
         var named = r.ReadList(() => KeyValuePair.Create(r.ReadString(), distinct[r.ReadInt32()]));
         return new RigData(new Matrix3x2(placement[0], 0, 0, placement[1], placement[2], placement[3]),
             bones, slots, skins, rest, new(named), new SKRect(bounds[0], bounds[1], bounds[2], bounds[3])).Checked();
@@ -54,6 +54,7 @@ public sealed record RigData(
             && Bones.Index().All(each => each.Item.Parent >= -1 && each.Item.Parent < each.Index)
             && Slots.All(slot => slot.Bones.Length > 0 && slot.Bones.All(bone => bone >= 0 && bone < Bones.Length))
             && Animations.Values.All(animation => float.IsFinite(animation.Duration)
+                && animation.LoopFrom >= 0 && (animation.LoopFrom == 0 || animation.LoopFrom < animation.Duration)
                 && animation.Curves.Length <= channels && animation.Curves.All(keys => keys.Length > 0));
         return isSound ? this : throw new InvalidDataException("The rig's parts do not fit together.");
     }
@@ -109,5 +110,6 @@ public sealed record RigData(
         });
         w.Write(animation.Pace);
         w.WriteList(animation.Feet, w.Write);
+        w.Write(animation.LoopFrom);
     }
 }

@@ -25,7 +25,23 @@ public sealed class TrackEntry
 
     internal bool IsReplaced { get; set; }
 
-    internal float TimeInLap => Loop && Duration > 0 ? Time % Duration : Time;
+    /// <summary>Where in the animation it is. Laps after the first leave out the lead-in.</summary>
+    internal float TimeInLap => !Loop || Duration <= 0 || Time < Duration ? Time : Duration - LapLength + (Time - Duration) % LapLength;
+
+    private float LapLength => Duration - (Animation?.LoopFrom ?? 0);
+
+    /// <summary>For a figure that already stands where the lead-in would take it: starts the loop where it comes round to.</summary>
+    public void SkipLeadIn()
+    {
+        if (Loop && Animation is { LoopFrom: > 0 } animation && Time < animation.LoopFrom)
+        {
+            Time = animation.LoopFrom;
+            while (_nextEvent < animation.Events.Length && animation.Events[_nextEvent].Time < Time)
+            {
+                _nextEvent++;
+            }
+        }
+    }
 
     /// <summary>A routine that ends when <see cref="IsComplete"/>.</summary>
     public IEnumerator WaitForCompletion()
@@ -41,16 +57,28 @@ public sealed class TrackEntry
     /// <summary>The next event that time has passed and that was not taken yet.</summary>
     internal SkeletonEvent? TakeDueEvent()
     {
-        if (IsReplaced || Animation is not { Events: { Length: > 0 } events })
+        if (IsReplaced || Animation is not { Events: { Length: > 0 } events } animation)
         {
             return null;
         }
 
         if (_nextEvent == events.Length && Loop && Duration > 0)
         {
-            (_nextEvent, _lap) = (0, _lap + 1);
+            // Each lap after the first comes round to the same place, and only the events from there on come again.
+            var again = 0;
+            while (again < events.Length && events[again].Time < animation.LoopFrom)
+            {
+                again++;
+            }
+
+            if (again == events.Length)
+            {
+                return null;
+            }
+
+            (_nextEvent, _lap) = (again, _lap + 1);
         }
 
-        return _nextEvent < events.Length && _lap * Duration + events[_nextEvent].Time <= Time ? events[_nextEvent++] : null;
+        return _nextEvent < events.Length && _lap * LapLength + events[_nextEvent].Time <= Time ? events[_nextEvent++] : null;
     }
 }

@@ -7,7 +7,7 @@ public sealed class RigSubject : IPictureSubject
     public string Name => "rig";
 
     public string Usage =>
-        "NAME [ANIMATION...] [--frames N] [--skin NAME] [--area L,B,R,T] - a strip of each, or the middle of them all";
+        "NAME [ANIMATION...] [--frames N] [--span FROM,TO] [--skin NAME] [--area L,B,R,T] - a strip of each (of those seconds of it), or the middle of them all";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -21,10 +21,12 @@ public sealed class RigSubject : IPictureSubject
         }
 
         names.ForEach(name => rig.Check(name, skin, null));
+        var span = SvgStyle.ParseNumbers(arguments.Option("span") ?? "") is [var from, var to] ? (From: from, To: to) : default((float From, float To)?);
         var poses = names.SelectMany(name => Enumerable.Range(0, frames).Select(frame =>
         {
             var skeleton = Skeleton.Start(rig, skin, name, loop: false)!;
-            skeleton.Advance((skeleton.Current?.Duration ?? 0) * (frames == 1 ? 0.5f : frame / (frames - 1f)));
+            var (start, end) = span ?? (0, skeleton.Current?.Duration ?? 0);
+            skeleton.Advance(start + (end - start) * (frames == 1 ? 0.5f : frame / (frames - 1f)));
             return (Caption: $"{name} {skeleton.Current?.Time:0.00}", Skeleton: skeleton);
         })).ToList();
 

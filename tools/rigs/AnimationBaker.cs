@@ -25,6 +25,8 @@ internal sealed class AnimationBaker(Figure figure, float[] rest)
         var end = new Moment(length, motion.Loops ? length : 0);
         var steps = Math.Max(1, (int)MathF.Round(length * FramesPerSecond));
         var frames = Enumerable.Range(0, steps + 1).Select(i => Pose(motion, end with { Time = length * i / steps })).ToArray();
+        var loopStart = (int)MathF.Round(motion.LoopFrom / length * steps);
+        var lap = frames[loopStart..].Select(frame => (float[])frame.Clone()).ToArray();
 
         var trailing = new Trailing(figure, motion.Speed);
         for (var step = -(int)(SettleTime * FramesPerSecond); step < 0; step++)
@@ -38,9 +40,17 @@ internal sealed class AnimationBaker(Figure figure, float[] rest)
             trailing.Step(frames[frame], length / steps, (float)frame / steps);
         }
 
+        // A lap after the lead-in goes round once more, so that the cloth is already swinging as it swings at the end.
+        for (var frame = loopStart; motion.LoopFrom > 0 && frame <= steps; frame++)
+        {
+            trailing.Step(lap[frame - loopStart], length / steps, (float)frame / steps);
+            frames[frame] = lap[frame - loopStart];
+        }
+
         frames[^1] = motion.Loops ? frames[0] : frames[^1];
         return new RigAnimation(length, [.. Enumerable.Range(0, figure.PoseLength).Select(channel => Curve(frames, channel))],
-            [.. motion.Events(end).OrderBy(happening => happening.Time)], motion.Speed, [.. motion.Feet.Distinct()]);
+            [.. motion.Events(end).OrderBy(happening => happening.Time)], motion.Speed, [.. motion.Feet.Distinct()],
+            motion.LoopFrom);
     }
 
     private static float[] Curve(float[][] frames, int channel) =>

@@ -35,7 +35,7 @@ internal sealed class MotionReader(Figure figure)
 
     private Layers ReadTimed(DataMap map, string prefix)
     {
-        map.Allow([.. map.Keys.Where(IsTime), "pose", "time", "gait", "wave"]);
+        map.Allow([.. map.Keys.Where(IsTime), "pose", "time", "gait", "wave", "loop"]);
         var keys = ReadKeys(map, prefix);
         var cycle = map["time"]?.AsFloat() ?? 0;
         if (cycle > 0 ? keys.Exists(key => key.Time >= cycle) : keys is [] or [{ Time: 0 }])
@@ -43,7 +43,13 @@ internal sealed class MotionReader(Figure figure)
             throw new ContentException(map, "give either a time, with any keys before it, or keys that run past 0");
         }
 
-        var timeline = new Timeline(keys, cycle, figure);
+        var loopFrom = map["loop"]?.AsFloat() ?? 0;
+        if (loopFrom != 0 && (cycle > 0 || loopFrom < 0 || loopFrom >= keys[^1].Time))
+        {
+            throw new ContentException(map["loop"]!, "a loop comes round to a time between the first key and the last, of keys without a time");
+        }
+
+        var timeline = new Timeline(keys, cycle, figure, loopFrom);
         List<Motion> layers = map["pose"] is { } under ? [Read(under, prefix), timeline] : [timeline];
         if (map["gait"] is { } gait)
         {

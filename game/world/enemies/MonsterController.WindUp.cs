@@ -14,15 +14,31 @@ public partial class MonsterController
 
     private bool _isWindingUp;
 
+    /// <summary>A strike or a grab ends drawn back, so a chase straight after it goes on from there.</summary>
+    private bool _isHookStillBack;
+
     /// <summary>He runs with the hook drawn back while she is near.</summary>
     protected string ChaseAnimation => _isWindingUp ? AnimationNameWindUp : AnimationNameRunChase;
 
     /// <summary>As a chase begins: already drawn back if she is that near, so that the chase does not start with a flinch.</summary>
-    protected void ReadyTheHook() => _isWindingUp = IsNearEnoughToStrikeSoon(slack: 0);
+    protected void ReadyTheHook()
+    {
+        _isWindingUp = IsNearEnoughToStrikeSoon(slack: 0);
+        _isHookStillBack = _isWindingUp && SpineAnimationController.AnimationName is { } playing
+            && (playing.StartsWith(AnimationNameAttack, StringComparison.Ordinal)
+                || playing.StartsWith(AnimationNameCapture, StringComparison.Ordinal));
+    }
 
     /// <summary>Once a frame while he chases: draws the hook back or lowers it by how soon she can be within reach.</summary>
     protected void WindUp()
     {
+        if (_isHookStillBack && SpineAnimationController.SkeletonAnimation.Current is { } drawingBack
+            && drawingBack.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal))
+        {
+            drawingBack.SkipLeadIn();
+        }
+
+        _isHookStillBack = false;
         var isWindingUp = IsNearEnoughToStrikeSoon(_isWindingUp ? WindUpSlack : 0);
         if (isWindingUp != _isWindingUp)
         {

@@ -16,6 +16,8 @@ public sealed class RigCompilerTests
     [InlineData("{ 0: 'hips=100,0', 1: '.. hips+=0,40', 2: '' }", 1, "hips", 100, 160)]
     [InlineData("{ time: 2, 0: '', 1: 'hips=100,0' }", 1.5f, "hips", 50, 200)]
     [InlineData("{ time: 2, pose: 'hips=5,0', wave: 'hips=10,0*2~.25' }", 0.25f, "hips", 15, 200)]
+    [InlineData("{ loop: 1, 0: '', 1 linear: 'hips=100,0', 2 linear: 'hips=200,0' }", 0.5f, "hips", 50, 200)]
+    [InlineData("{ loop: 1, 0: '', 1 linear: 'hips=100,0', 2 linear: 'hips=200,0' }", 3.5f, "hips", 150, 200)]
     public void PutsAJointWhereTheAnimationSays(string animation, float time, string bone, float x, float y)
     {
         var joint = TestRig.Build($"animations:\n  A: {animation}").At("A", time).Joint(bone);
@@ -39,6 +41,32 @@ public sealed class RigCompilerTests
         }
 
         Assert.True(rig.At("Walk", 0.75f).Joint("foot").Y > landing.Y + 5);
+    }
+
+    [Fact]
+    public void ALoopComesRoundToTheEndOfItsLeadInAndItsEventsWithIt()
+    {
+        var rig = TestRig.Build("""
+            animations:
+              A: { loop: 1, 0: event=Start, 0.5: event=Rise, 1: event=Top, 1.5: "hips=0,50 event=Hold", 2: "" }
+            """);
+        List<(string, float)> heard = [];
+        var skeleton = Skeleton.Start(rig, "", "A", loop: true)!;
+        for (var step = 0; step < 16; step++)
+        {
+            skeleton.Advance(0.25f, (entry, happening) => heard.Add((happening.Name, entry.Time)));
+        }
+
+        Assert.Equal([("Start", 0.25f), ("Rise", 0.5f), ("Top", 1), ("Hold", 1.5f), ("Top", 2), ("Hold", 2.5f), ("Top", 3),
+            ("Hold", 3.5f), ("Top", 4)], heard);
+
+        // One that comes in where the lead-in would have taken it starts on the loop.
+        var late = Skeleton.Start(rig, "", "A", loop: true)!;
+        late.Current!.SkipLeadIn();
+        heard.Clear();
+        late.Advance(0.75f, (entry, happening) => heard.Add((happening.Name, entry.Time)));
+        Assert.Equal([("Top", 1.75f), ("Hold", 1.75f)], heard);
+        Assert.Equal(rig.At("A", 1.75f).Joint("hips"), late.Joint("hips"));
     }
 
     [Fact]
@@ -107,6 +135,8 @@ public sealed class RigCompilerTests
     [InlineData("{ 1: '', 0.5: '' }", "in order of time")]
     [InlineData("{ wave: hips=3 }", "give either a time")]
     [InlineData("hips=", "cannot read")]
+    [InlineData("{ loop: 2, 0: '', 1: '' }", "a loop comes round")]
+    [InlineData("{ time: 2, loop: 1, 0: '' }", "a loop comes round")]
     public void AMistakeIsReportedAtItsLine(string animation, string problem)
     {
         var message = Assert.Throws<ContentException>(() => TestRig.Build($"animations:\n  A: {animation}")).Message;

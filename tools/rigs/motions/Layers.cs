@@ -12,6 +12,8 @@ internal sealed class Layers(List<Motion> layers, Motion? lead = null) : Motion
 
     public override bool Loops => _lead?.Loops ?? false;
 
+    public override float LoopFrom => _lead?.LoopFrom ?? 0;
+
     public override float Speed => layers.Sum(layer => layer.Speed);
 
     public override IEnumerable<int> Feet => layers.SelectMany(layer => layer.Feet);

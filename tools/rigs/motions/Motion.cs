@@ -21,6 +21,9 @@ internal abstract class Motion
 
     public virtual bool Loops => false;
 
+    /// <summary>For one that plays once: where it comes round to if it is looped, or 0 for the start.</summary>
+    public virtual float LoopFrom => 0;
+
     /// <summary>How fast the figure travels meanwhile.</summary>
     public virtual float Speed => 0;
 

@@ -13,11 +13,14 @@ internal enum Ease
 
 /// <summary>Poses at times. Each is laid over what lies underneath, and the figure glides from one to the next.</summary>
 /// <param name="cycle">The length of a cycle, which returns to its first key; 0 if it plays once.</param>
-internal sealed class Timeline(List<Timeline.Key> keys, float cycle, Figure figure) : Motion
+/// <param name="loopFrom">Of one that plays once: the time that a loop of it comes round to.</param>
+internal sealed class Timeline(List<Timeline.Key> keys, float cycle, Figure figure, float loopFrom = 0) : Motion
 {
     public override float Length => Loops ? cycle : keys[^1].Time;
 
     public override bool Loops => cycle > 0;
+
+    public override float LoopFrom => loopFrom;
 
     public override void Apply(float[] pose, Moment moment)
     {
