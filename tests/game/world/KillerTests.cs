@@ -145,6 +145,26 @@ public sealed class KillerTests
     }
 
     [Fact]
+    public void OutOfTheRunHeGathersForTheWindUpButAfterAStrikeHeStaysDrawnBack()
+    {
+        using var game = Corridor("{ use: warden }");
+        Release(game, killerX: 2600);
+        var (killer, player) = (game.Killer, game.Player);
+        TrackEntry? WindingUp() => killer.SpineAnimationController.SkeletonAnimation.Current is { } entry
+            && entry.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal) ? entry : null;
+        game.WaitUntil(() => WindingUp() != null, "the wind-up", seconds: 10);
+        Assert.InRange(WindingUp()!.Time, 0, 0.1f);
+
+        // As the blow falls she is carried just out of reach, though not out of the next one's.
+        game.WaitUntil(() => killer.CurrentState is MonsterStateAttack, "the strike", seconds: 5).Wait(0.05);
+        var reach = killer.AttackStartRangeController.Owner.Require<BoxCollider>().Bounds;
+        var body = player.CharacterController.Bounds;
+        player.Owner.Position += new Vector3(reach.Min.X - 80 - body.Max.X, 0, 0);
+        game.WaitUntil(() => killer.CurrentState is MonsterStateChase, "the chase again", seconds: 5).Wait(0.05);
+        Assert.InRange(WindingUp()?.Time ?? 0, 0.9f, 1.1f);
+    }
+
+    [Fact]
     public void HeSeesHerLighterFromFurtherThanHer()
     {
         using var game = Corridor("{ use: warden }");
