@@ -33,13 +33,26 @@ public sealed class TrackEntry
     /// <summary>For a figure that already stands where the lead-in would take it: starts the loop where it comes round to.</summary>
     public void SkipLeadIn()
     {
-        if (Loop && Animation is { LoopFrom: > 0 } animation && Time < animation.LoopFrom)
+        if (Loop && Animation is { LoopFrom: > 0 } animation)
         {
-            Time = animation.LoopFrom;
-            while (_nextEvent < animation.Events.Length && animation.Events[_nextEvent].Time < Time)
-            {
-                _nextEvent++;
-            }
+            StartFrom(animation.LoopFrom);
+        }
+    }
+
+    /// <summary>
+    /// Goes on from a moment it would have reached by playing, as when a figure turns round mid-stride: the events up to and
+    /// at that moment count as passed and are not reported. Only before it has played, and only forwards.
+    /// </summary>
+    public void StartFrom(float time)
+    {
+        if (Time > 0 || time <= 0)
+        {
+            return;
+        }
+
+        Time = time;
+        while (TakeDueEvent() != null)
+        {
         }
     }
 

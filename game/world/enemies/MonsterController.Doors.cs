@@ -48,7 +48,7 @@ public partial class MonsterController
     /// <summary>He waits at the door, then stands where she came out.</summary>
     private IEnumerator ChasePathMoveToPlayer()
     {
-        yield return Wait.Seconds(WaypointMoveDelay);
+        yield return WaitDrawingBack(WaypointMoveDelay, IsNearTheOtherSide);
         if (TakeNextDoor() is not { } exit)
         {
             OnTeleport();
@@ -62,6 +62,29 @@ public partial class MonsterController
         yield return Wait.FixedStep;
         var isOnHerTrail = !IsPlayerPath || (!Player.IsHide && ChaseFindRangeController.Result);
         SetState(isOnHerTrail ? StateChase : StateScoutIdle);
+    }
+
+    /// <summary>She is near enough to where the door lets him out to be struck at once; if so he turns to face her there.</summary>
+    private bool IsNearTheOtherSide()
+    {
+        if (!_chaseEventList.TryPeek(out var door) || door.OrNull()?.TargetWaypoint is not { } exit
+            || exit.Owner.GetInParent<PathManager>() != Player.PathCheckController.PathManager)
+        {
+            return false;
+        }
+
+        var x = exit.GetMovePosition(this).X;
+        if (!IsNearEnoughToStrikeSoon(slack: 0, fromX: x))
+        {
+            return false;
+        }
+
+        if (Player.Owner.X != x)
+        {
+            SpineAnimationController.FlipX = Player.Owner.X < x;
+        }
+
+        return true;
     }
 
     /// <summary>Where the next door leads, or none if he has to give up.</summary>

@@ -21,7 +21,8 @@ public partial class MonsterController
             CameraManager.Instance.StartMonsterFindShake();
             Killer.StartMonsterBGM();
             Killer.LeaveRoute();
-            After(Wait.Seconds(Killer._chaseDelayTime), Killer.StateChase);
+            After(Killer.WaitDrawingBack(Killer._chaseDelayTime, () => Killer.IsNearEnoughToStrikeSoon(slack: 0)),
+                Killer.StateChase);
             Killer.TurnTo(Player.Owner);
             base.Begin();
         }
@@ -82,6 +83,6 @@ public partial class MonsterController
     /// <summary>Reeling from the mace.</summary>
     public sealed class MonsterStateMaze(MonsterController killer) : MonsterState(killer)
     {
-        public override void Begin() => After(Killer.PlayAndWait(AnimationNameMaze), Killer.StateChase);
+        public override void Begin() => After(Killer.PlayAndWaitDrawingBack(AnimationNameMaze), Killer.StateChase);
     }
 }

@@ -12,9 +12,15 @@ public partial class MonsterController
     /// <summary>How much further than that she must get before he lowers the hook again.</summary>
     private const float WindUpSlack = 220;
 
+    /// <summary>
+    /// Seconds before a chase begins at which he draws back if she is already that near: with the tenth of a second before
+    /// the blow lands, the wind-up is seen for about half a second.
+    /// </summary>
+    private const float DrawBackLead = 0.4f;
+
     private bool _isWindingUp;
 
-    /// <summary>A strike or a grab ends drawn back, so a chase straight after it goes on from there.</summary>
+    /// <summary>The chase goes on from a strike or a grab that ended drawn back, so it starts on the held wind-up.</summary>
     private bool _isHookStillBack;
 
     /// <summary>He runs with the hook drawn back while she is near.</summary>
@@ -23,22 +29,17 @@ public partial class MonsterController
     /// <summary>As a chase begins: already drawn back if she is that near, so that the chase does not start with a flinch.</summary>
     protected void ReadyTheHook()
     {
-        _isWindingUp = IsNearEnoughToStrikeSoon(slack: 0);
-        _isHookStillBack = _isWindingUp && SpineAnimationController.AnimationName is { } playing
-            && (playing.StartsWith(AnimationNameAttack, StringComparison.Ordinal)
-                || playing.StartsWith(AnimationNameCapture, StringComparison.Ordinal));
+        var playing = SpineAnimationController.AnimationName ?? "";
+        var isHookBack = playing.StartsWith(AnimationNameAttack, StringComparison.Ordinal)
+            || playing.StartsWith(AnimationNameCapture, StringComparison.Ordinal);
+        var isDrawnBack = isHookBack || playing.StartsWith(AnimationNameWindUp, StringComparison.Ordinal);
+        _isWindingUp = IsNearEnoughToStrikeSoon(isDrawnBack ? WindUpSlack : 0);
+        _isHookStillBack = _isWindingUp && isHookBack;
     }
 
     /// <summary>Once a frame while he chases: draws the hook back or lowers it by how soon she can be within reach.</summary>
     protected void WindUp()
     {
-        if (_isHookStillBack && SpineAnimationController.SkeletonAnimation.Current is { } drawingBack
-            && drawingBack.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal))
-        {
-            drawingBack.SkipLeadIn();
-        }
-
-        _isHookStillBack = false;
         var isWindingUp = IsNearEnoughToStrikeSoon(_isWindingUp ? WindUpSlack : 0);
         if (isWindingUp != _isWindingUp)
         {
@@ -47,9 +48,71 @@ public partial class MonsterController
         }
     }
 
-    private bool IsNearEnoughToStrikeSoon(float slack)
+    /// <summary>
+    /// Takes up a newly started animation from the one it replaced: the same one facing the other way goes on from where the
+    /// turn caught it, and a wind-up after a strike that ended drawn back starts on the hold, without the gather's cue.
+    /// </summary>
+    private void GoOnFrom(TrackEntry? was, TrackEntry now)
     {
-        if (!IsPlayerPath)
+        if (was != null && IsTurnOf(was.AnimationName, now.AnimationName))
+        {
+            now.StartFrom(was.Time);
+        }
+        else if (_isHookStillBack && now.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal))
+        {
+            now.SkipLeadIn();
+        }
+
+        _isHookStillBack = false;
+    }
+
+    private static bool IsTurnOf(string was, string now) =>
+        was != now && (was == string.Format(AnimationNameLeftFormat, now) || now == string.Format(AnimationNameLeftFormat, was));
+
+    /// <summary>
+    /// Waits <paramref name="seconds"/> before a chase, as one wait would, drawing the hook back for the last moments if she is
+    /// then near enough to be struck as soon as it begins.
+    /// </summary>
+    private IEnumerator WaitDrawingBack(float seconds, Func<bool> isNear)
+    {
+        var end = Time.Elapsed + seconds;
+        yield return Wait.Seconds(Math.Max(0, seconds - DrawBackLead));
+        if (isNear())
+        {
+            DrawBack();
+        }
+
+        yield return Wait.Until(() => Time.Elapsed >= end);
+    }
+
+    /// <summary>Plays it once and waits until it ends, drawing the hook back for its last moments if she is near by then.</summary>
+    private IEnumerator PlayAndWaitDrawingBack(string animation)
+    {
+        if (PlayOnce(animation) is not { } entry)
+        {
+            yield break;
+        }
+
+        yield return Wait.Until(() => entry.IsComplete || entry.Time >= entry.Duration - DrawBackLead);
+        if (!entry.IsComplete && IsNearEnoughToStrikeSoon(slack: 0))
+        {
+            var left = entry.Duration - entry.Time;
+            DrawBack();
+            yield return Wait.Seconds(left);
+        }
+        else
+        {
+            yield return entry.WaitForCompletion();
+        }
+    }
+
+    private void DrawBack() => SpineAnimationController.PlayAnimation(GetAnimationNameByFlipX(AnimationNameWindUp), isLoop: true);
+
+    /// <param name="slack">How much further she may be.</param>
+    /// <param name="fromX">Where he will stand, facing her, if not where he is.</param>
+    private bool IsNearEnoughToStrikeSoon(float slack, float? fromX = null)
+    {
+        if (fromX == null && !IsPlayerPath)
         {
             return false;
         }
@@ -57,7 +120,14 @@ public partial class MonsterController
         // Along x, between her body and the reach in which a strike begins.
         var reach = AttackStartRangeController.Owner.Require<BoxCollider>().Bounds;
         var body = Player.CharacterController.Bounds;
-        var gap = Math.Max(0, Math.Max(reach.Min.X - body.Max.X, body.Min.X - reach.Max.X));
+        var (min, max) = (reach.Min.X, reach.Max.X);
+        if (fromX is { } x)
+        {
+            var ahead = Math.Abs(reach.Center.X - Owner.X) * (body.Center.X < x ? -1 : 1);
+            (min, max) = (x + ahead - reach.Size.X / 2, x + ahead + reach.Size.X / 2);
+        }
+
+        var gap = Math.Max(0, Math.Max(min - body.Max.X, body.Min.X - max));
         return gap <= (ChaseSpeed + Player.CharacterController.RecentPace) * WindUpLead + slack;
     }
 }

@@ -138,7 +138,12 @@ public partial class MonsterController : FigureController
         if (CurrentState?.AnimationName is { Length: > 0 } name)
         {
             Log.Info($"MonsterController AnimationProcess {name}");
+            var was = SpineAnimationController.SkeletonAnimation.Current;
             SpineAnimationController.KeepPlaying(name);
+            if (SpineAnimationController.SkeletonAnimation.Current is { } now && now != was)
+            {
+                GoOnFrom(was, now);
+            }
         }
     }
 

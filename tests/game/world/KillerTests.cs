@@ -144,24 +144,105 @@ public sealed class KillerTests
         Assert.Contains(cues, cue => cue > first && second - cue >= 1 / 3.0);
     }
 
+    [Theory]
+    [InlineData("Attack")]
+    [InlineData("UltimateCapture")]
+    public void OutOfTheRunHeGathersForTheWindUpButAfterAStrikeOrAMissedGrabHeStaysDrawnBack(string attack)
+    {
+        using var game = Corridor($"{{ use: warden, attack: {attack} }}");
+        Release(game, killerX: 2600);
+        var (killer, player, cues) = (game.Killer, game.Player, Cues(game));
+        game.WaitUntil(() => WindingUp(killer) != null, "the wind-up", seconds: 10);
+        Assert.InRange(WindingUp(killer)!.Time, 0, 0.1f);
+        Assert.Single(cues);
+
+        // As the blow falls she is carried just out of reach, though not out of the next one's: it follows on the held
+        // wind-up, and the one cue for it is the one that the strike or the grab ends on.
+        game.WaitUntil(() => killer.CurrentState is MonsterStateAttack, "the strike", seconds: 5).Wait(0.05);
+        var firstBlow = Time.Elapsed;
+        var reach = Math.Min(killer.AttackStartRangeController.Owner.Require<BoxCollider>().Bounds.Min.X,
+            killer.AttackEndRangeController.Owner.Require<BoxCollider>().Bounds.Min.X);
+        player.Owner.Position += new Vector3(reach - 80 - player.CharacterController.Bounds.Max.X, 0, 0);
+        game.WaitUntil(() => killer.CurrentState is MonsterStateChase, "the chase again", seconds: 5);
+        Assert.InRange(WindingUp(killer)?.Time ?? 0, 0.9f, 0.95f);
+        game.WaitUntil(() => killer.CurrentState is MonsterStateAttack, "the next", seconds: 5);
+        Assert.Single(cues, cue => cue > firstBlow);
+        Assert.True(Time.Elapsed + 0.1 - cues[^1] >= 1 / 3.0);
+    }
+
     [Fact]
-    public void OutOfTheRunHeGathersForTheWindUpButAfterAStrikeHeStaysDrawnBack()
+    public void ATurnWhileDrawnBackKeepsTheWindUpWhereItWas()
     {
         using var game = Corridor("{ use: warden }");
         Release(game, killerX: 2600);
-        var (killer, player) = (game.Killer, game.Player);
-        TrackEntry? WindingUp() => killer.SpineAnimationController.SkeletonAnimation.Current is { } entry
-            && entry.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal) ? entry : null;
-        game.WaitUntil(() => WindingUp() != null, "the wind-up", seconds: 10);
-        Assert.InRange(WindingUp()!.Time, 0, 0.1f);
+        var (killer, cues) = (game.Killer, Cues(game));
+        game.WaitUntil(() => WindingUp(killer) is { Time: > 0.2f }, "the gather", seconds: 10);
+        var (was, facing) = (WindingUp(killer)!, killer.SpineAnimationController.FlipX);
 
-        // As the blow falls she is carried just out of reach, though not out of the next one's.
-        game.WaitUntil(() => killer.CurrentState is MonsterStateAttack, "the strike", seconds: 5).Wait(0.05);
-        var reach = killer.AttackStartRangeController.Owner.Require<BoxCollider>().Bounds;
-        var body = player.CharacterController.Bounds;
-        player.Owner.Position += new Vector3(reach.Min.X - 80 - body.Max.X, 0, 0);
-        game.WaitUntil(() => killer.CurrentState is MonsterStateChase, "the chase again", seconds: 5).Wait(0.05);
-        Assert.InRange(WindingUp()?.Time ?? 0, 0.9f, 1.1f);
+        killer.SpineAnimationController.FlipX = !facing;
+        var turned = WindingUp(killer)!;
+        Assert.Equal((was.Time, true), (turned.Time, turned.AnimationName != was.AnimationName));
+        killer.SpineAnimationController.FlipX = facing;
+        Assert.Equal(was.Time, WindingUp(killer)!.Time);
+        game.Wait(0.3);
+        Assert.Single(cues);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChaseThatBeginsWithHerInReachStartsWithTheWindUp(bool afterHerMace)
+    {
+        using var game = Corridor("{ use: warden }\n- { use: warden, name: Captor, attack: Capture }");
+        if (afterHerMace)
+        {
+            InstanceManager.Instance.ActiveCapturedMonsterContoller(0);
+            InventoryManager.Instance.Mace = 1;
+        }
+
+        Release(game, killerX: afterHerMace ? 600 : 250);
+        var (killer, cues) = (game.Killer, Cues(game));
+        Assert.True(afterHerMace || game.Wait(0.3).Killer.AttackStartRangeController.Result);
+        if (afterHerMace)
+        {
+            game.Until<PlayerStateCapturedKiller>().Struggle().Until<MonsterStateMaze>();
+            cues.Clear();
+        }
+
+        game.WaitUntil(() => killer.CurrentState is MonsterStateAttack, "the strike", seconds: 10);
+        Assert.True(WindingUp(killer) == null);
+        Assert.Single(cues);
+        Assert.InRange(Time.Elapsed + 0.1 - cues[0], 1 / 3.0, 1.2);
+    }
+
+    [Fact]
+    public void FollowingHerThroughADoorSheWaitsBehindHeComesOutDrawnBack()
+    {
+        using var game = FoundAt("Hall/EastEnd", killerX: 2000);
+        var (killer, cues) = (game.Killer, Cues(game));
+        game.Press(Key.E).Until<MonsterStateChaseIdle>();
+        cues.Clear();
+        game.WaitUntil(() => killer.CurrentState is MonsterStateAttack, "the strike", seconds: 5);
+        Assert.Single(cues);
+        Assert.InRange(Time.Elapsed + 0.1 - cues[0], 1 / 3.0, 1.2);
+    }
+
+    private static TrackEntry? WindingUp(MonsterController killer) =>
+        killer.SpineAnimationController.SkeletonAnimation.Current is { } entry
+        && entry.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal) ? entry : null;
+
+    /// <summary>When each wind-up's cue is heard from now on.</summary>
+    private static List<double> Cues(GameRun game)
+    {
+        var cues = new List<double>();
+        game.Killer.Owner.Get<SkeletonRenderer>()!.Event += (_, happening) =>
+        {
+            if (happening.Name == "WindUp")
+            {
+                cues.Add(Time.Elapsed);
+            }
+        };
+        return cues;
     }
 
     [Fact]

@@ -60,13 +60,21 @@ public sealed class RigCompilerTests
         Assert.Equal([("Start", 0.25f), ("Rise", 0.5f), ("Top", 1), ("Hold", 1.5f), ("Top", 2), ("Hold", 2.5f), ("Top", 3),
             ("Hold", 3.5f), ("Top", 4)], heard);
 
-        // One that comes in where the lead-in would have taken it starts on the loop.
+        // One that comes in where the lead-in would have taken it starts on the loop, and what it skipped is not heard,
+        // not even the event on the loop's first moment; nor is what one taken up mid-lap had already passed.
         var late = Skeleton.Start(rig, "", "A", loop: true)!;
         late.Current!.SkipLeadIn();
         heard.Clear();
         late.Advance(0.75f, (entry, happening) => heard.Add((happening.Name, entry.Time)));
-        Assert.Equal([("Top", 1.75f), ("Hold", 1.75f)], heard);
+        Assert.Equal([("Hold", 1.75f)], heard);
         Assert.Equal(rig.At("A", 1.75f).Joint("hips"), late.Joint("hips"));
+
+        var turned = Skeleton.Start(rig, "", "A", loop: true)!;
+        turned.Current!.StartFrom(3);
+        heard.Clear();
+        turned.Advance(0.75f, (entry, happening) => heard.Add((happening.Name, entry.Time)));
+        Assert.Equal([("Hold", 3.75f)], heard);
+        Assert.Equal(rig.At("A", 3.75f).Joint("hips"), turned.Joint("hips"));
     }
 
     [Fact]
