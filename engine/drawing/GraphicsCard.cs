@@ -13,14 +13,10 @@ public sealed class GraphicsCard : IDisposable
     /// <summary>Detail rises in steps, so that dragging the window's edge does not decode everything at every pixel.</summary>
     private const float DetailSteps = 6;
 
-    private const int FramesKeptUnseen = 120;
-
     private static readonly TimeSpan s_uploadTimeAFrame = TimeSpan.FromMilliseconds(6);
 
     private readonly ConcurrentQueue<Sprite> _decoded = [];
-    private readonly Dictionary<Asset, long> _lastShown = [];
-    private HashSet<Asset> _held = [];
-    private long _frame;
+    private readonly ShownPictures _shown = new();
 
     public GraphicsCard(GRContext context) => (Context, Current) = (context, this);
 
@@ -36,8 +32,7 @@ public sealed class GraphicsCard : IDisposable
     public void BeginFrame(int screenHeight)
     {
         Density = MathF.Ceiling(screenHeight / 1080f * DetailSteps) / DetailSteps;
-        _frame++;
-        ReleaseUnseen();
+        _shown.NextFrame();
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < s_uploadTimeAFrame && _decoded.TryDequeue(out var sprite))
         {
@@ -50,19 +45,10 @@ public sealed class GraphicsCard : IDisposable
     internal void Expect(Sprite sprite) => _decoded.Enqueue(sprite);
 
     /// <summary>For scenery and a panel's large pictures, each of which is released a little after it was last drawn.</summary>
-    internal void KeepWhileShown(Asset picture) => _lastShown[picture] = _frame;
+    internal void KeepWhileShown(Asset picture) => _shown.Shown(picture);
 
-    internal void Hold(HashSet<Asset> pictures) => _held = pictures;
+    internal void Hold(HashSet<Asset> pictures) => _shown.Hold(pictures);
 
-    private void ReleaseUnseen()
-    {
-        foreach (var (picture, frame) in _lastShown)
-        {
-            if (_frame - frame > FramesKeptUnseen && !_held.Contains(picture))
-            {
-                picture.Release();
-                _lastShown.Remove(picture);
-            }
-        }
-    }
+    /// <summary>Keeps the pictures of a room about to be entered until it is held, however long the way there takes.</summary>
+    internal void KeepUntilEntered(HashSet<Asset> pictures) => _shown.KeepUntilEntered(pictures);
 }

@@ -22,7 +22,7 @@ public static class Scenery
     {
         if (area != null && GraphicsCard.Current is { } card)
         {
-            Fetch(area, card);
+            card.KeepUntilEntered(Fetch(area, card));
         }
     }
 

@@ -1,0 +1,42 @@
+namespace Orvo.Engine;
+
+/// <summary>
+/// Scenery and a panel's large pictures, each released a little after it was last shown. The room she is in, and the
+/// one she is on her way to, are kept however long they go unseen.
+/// </summary>
+internal sealed class ShownPictures
+{
+    /// <summary>A panel's picture may be wanted again straight away, when the panel is opened again.</summary>
+    internal const int FramesKeptUnseen = 120;
+
+    /// <summary>
+    /// A room left behind went out of sight under a door's cover, and is decoded again under the cover if she comes back.
+    /// </summary>
+    internal const int FramesKeptLeftBehind = 30;
+
+    private readonly Dictionary<Asset, long> _lastShown = [];
+    private HashSet<Asset> _held = [];
+    private HashSet<Asset> _expected = [];
+    private long _frame;
+
+    public void Shown(Asset picture) => _lastShown[picture] = _frame;
+
+    public void Hold(HashSet<Asset> pictures) => _held = pictures;
+
+    public void KeepUntilEntered(HashSet<Asset> pictures) => _expected = pictures;
+
+    /// <summary>Starts another frame, and releases what has gone unseen for long enough.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        foreach (var (picture, frame) in _lastShown)
+        {
+            var kept = picture.IsScenery ? FramesKeptLeftBehind : FramesKeptUnseen;
+            if (_frame - frame > kept && !_held.Contains(picture) && !_expected.Contains(picture))
+            {
+                picture.Release();
+                _lastShown.Remove(picture);
+            }
+        }
+    }
+}
