@@ -10,7 +10,8 @@ namespace Orvo.Tools;
 internal sealed class WindowedRun : GameRun
 {
     private readonly GameWindow _window = new("Bench");
-    private readonly Floor _floor = new();
+    // Made only where the floor is drawn beside the game, so that its layers weigh on no measure of the game's memory.
+    private Floor? _floor;
 
     public WindowedRun()
     {
@@ -43,7 +44,7 @@ internal sealed class WindowedRun : GameRun
 
     /// <summary>Shows the bare floor in this window for a while, the game standing still, and gives its median frame.</summary>
     public double MeasureFloor(int frames) =>
-        Figures.Median(Enumerable.Range(0, frames).Select(_ => Figures.Milliseconds(() => _window.Present(_floor.Draw))).ToList());
+        Figures.Median(Enumerable.Range(0, frames).Select(_ => Figures.Milliseconds(() => _window.Present((_floor ??= new()).Draw))).ToList());
 
     /// <summary>
     /// Enters a room with a chase under way: the killer, having just found her, starts from its west end.
@@ -131,6 +132,7 @@ internal sealed class WindowedRun : GameRun
     /// <summary>Goes to the middle of a room as through a door, where nothing can hurt her.</summary>
     public void GoThroughDoorTo(PathManager room)
     {
+        MemoryProfile.Where = room.Name;
         var cover = UI.BottomBlackCoverUI;
         var move = UI.StartRoutine(Steps());
         WaitUntil(() => move.IsDone, $"the door to {room.Name}");
@@ -150,7 +152,7 @@ internal sealed class WindowedRun : GameRun
     public override void Dispose()
     {
         base.Dispose();
-        _floor.Dispose();
+        _floor?.Dispose();
         _window.Dispose();
     }
 
@@ -165,5 +167,9 @@ internal sealed class WindowedRun : GameRun
         }
 
         FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (MemoryProfile.IsOn)
+        {
+            MemoryProfile.Sample();
+        }
     }
 }
