@@ -38,6 +38,9 @@ public sealed partial class Sprite
 
     internal override bool IsScenery => _largestUse != null;
 
+    /// <summary>Its pixels are in memory or on the card, and drawing it now would not wait for them.</summary>
+    internal bool IsDecoded => _image != null;
+
     /// <summary>Baked this fine, a sprite is a figure: usually seen much reduced, and close up in a capture.</summary>
     private bool HasMipmaps => Shape.Density > MipmapDensity;
 

@@ -47,13 +47,24 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
         }
     }
 
+    /// <summary>
+    /// Decodes the figure's own parts. Those of a figure it carries within it, such as the one who seizes her in a
+    /// capture, are decoded by that figure's own rig: a chapter that can show them has him in it too, and the forms he
+    /// takes in other chapters hold no memory here.
+    /// </summary>
     public override void Preload()
     {
-        foreach (var picture in PicturesOf(Data))
+        foreach (var slot in Data.Slots.Where(slot => !IsBorrowed(slot)))
         {
-            SharedParts.Preload(picture.Sprite, this);
+            foreach (var picture in slot.Pictures)
+            {
+                SharedParts.Preload(picture.Sprite, this);
+            }
         }
     }
+
+    /// <summary>The compiler names a slot of an embedded figure after it: "captor.head".</summary>
+    internal static bool IsBorrowed(RigSlot slot) => slot.Name.Contains('.', StringComparison.Ordinal);
 
     public override void Release()
     {

@@ -32,15 +32,37 @@ internal static class TestRig
         </svg>
         """;
 
-    public static Rig Build(string yaml)
+    /// <summary>A one-armed figure with a hand of its own, for another figure to carry.</summary>
+    private const string Guest = """
+        art: guest.svg
+        bones: { root: "0,0", arm: "root 0,-300" }
+        """;
+
+    private const string GuestArt = """
+        <svg xmlns="http://www.w3.org/2000/svg" finish="none">
+          <g id="hand" bone="arm"><rect x="-15" y="-320" width="30" height="30" fill="#ffff00"/></g>
+        </svg>
+        """;
+
+    public static Rig Build(string yaml) => Build(yaml, "test");
+
+    /// <summary>The figure carrying the guest within it, as "captor", and the guest on its own.</summary>
+    public static (Rig Host, Rig Guest) BuildWithGuest() =>
+        (Build("embeds: { captor: { rig: guest } }", "test"), Build("", "guest"));
+
+    private static Rig Build(string yaml, string name)
     {
         using var folder = new TempFolder();
         folder.Write("rigs/base.yaml", Base).Write("rigs/figure.svg", Art).Write("rigs/belt.svg", Belt)
-            .Write("rigs/flame.svg", Flame);
-        folder.Write("rigs/test.yaml", $"extends: base\n{yaml}");
-        var context = new ImportContext(new SourceTree(folder.Path), "rigs/test.yaml");
+            .Write("rigs/flame.svg", Flame).Write("rigs/guest.yaml", Guest).Write("rigs/guest.svg", GuestArt);
+        if (name == "test")
+        {
+            folder.Write("rigs/test.yaml", $"extends: base\n{yaml}");
+        }
+
+        var context = new ImportContext(new SourceTree(folder.Path), $"rigs/{name}.yaml");
         new RigImporter().Import(context);
-        return new Rig(new AssetEntry("test", context.Outputs["rigs/test"]));
+        return new Rig(new AssetEntry(name, context.Outputs[$"rigs/{name}"]));
     }
 
     public static Skeleton At(this Rig rig, string animation, float time, string skin = "")
