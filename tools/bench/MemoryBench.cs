@@ -23,6 +23,7 @@ internal static class MemoryBench
     {
         foreach (var scene in WindowedRun.Chapters)
         {
+            MemoryProfile.Where = $"{scene} loading";
             game.Visit(scene).ForEach(game.GoThroughDoorTo);
             Console.WriteLine($"after {scene}: {Figures.Megabytes:0} MB, {GC.GetTotalMemory(false) / 1e6:0} of them managed");
             game.FrameTimes.Clear();

@@ -22,6 +22,10 @@ switch (args)
     case ["memory", var visits]:
         MemoryBench.Measure(int.Parse(visits, CultureInfo.InvariantCulture));
         return 0;
+    case ["profile"]:
+        MemoryProfile.IsOn = true;
+        MemoryBench.Measure(visits: 1);
+        return 0;
     case ["choose"]:
         ChaseRoom.Choose();
         return 0;
