@@ -54,7 +54,7 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
     /// </summary>
     public override void Preload()
     {
-        foreach (var slot in Data.Slots.Where(slot => !IsBorrowed(slot)))
+        foreach (var slot in Data.Slots.Where(slot => !slot.IsBorrowed))
         {
             foreach (var picture in slot.Pictures)
             {
@@ -62,9 +62,6 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
             }
         }
     }
-
-    /// <summary>The compiler names a slot of an embedded figure after it: "captor.head".</summary>
-    internal static bool IsBorrowed(RigSlot slot) => slot.Name.Contains('.', StringComparison.Ordinal);
 
     public override void Release()
     {

@@ -20,7 +20,14 @@ public sealed record RigPicture(int Variant, int Skins, byte[] Baked)
 
 /// <summary>A place in the drawing order, carried by one bone or bent along a chain of them.</summary>
 /// <param name="Softness">How far to each side of a joint the bend is spread.</param>
-public sealed record RigSlot(string Name, int[] Bones, float Softness, bool Unlit, RigPicture[] Pictures);
+public sealed record RigSlot(string Name, int[] Bones, float Softness, bool Unlit, RigPicture[] Pictures)
+{
+    /// <summary>
+    /// Of a figure that this one carries within it. Its name is that figure's, after the name it is carried by: "captor.head".
+    /// A slot of the figure's own is named after a piece of its drawing, which never has a dot.
+    /// </summary>
+    public bool IsBorrowed => Name.Contains('.', StringComparison.Ordinal);
+}
 
 /// <summary>Everything in a built rig.</summary>
 /// <param name="Placement">From drawing space to the owner's space, whose y is up.</param>

@@ -35,5 +35,5 @@ public sealed class BorrowedPartsTests
     }
 
     private static List<Sprite> Pictures(Rig rig, bool borrowed) =>
-        [.. rig.Data.Slots.Where(slot => Rig.IsBorrowed(slot) == borrowed).SelectMany(slot => slot.Pictures).Select(picture => picture.Sprite)];
+        [.. rig.Data.Slots.Where(slot => slot.IsBorrowed == borrowed).SelectMany(slot => slot.Pictures).Select(picture => picture.Sprite)];
 }
