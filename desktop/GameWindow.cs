@@ -17,6 +17,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private const long ScratchBytes = 8 << 20;
     private const int ScratchScreens = 4;
 
+    /// <summary>Scratch that no frame has drawn on for this long, such as a door's or a closed panel's, is let go.</summary>
+    private static readonly TimeSpan ScratchKeptUnused = TimeSpan.FromSeconds(2);
+
+    private const int FramesBetweenCleanups = 60;
+
     /// <summary>How long a busy window manager is given to make the window full screen.</summary>
     private static readonly TimeSpan WindowManagerPatience = TimeSpan.FromSeconds(0.5);
 
@@ -27,6 +32,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly FrameRenderer _renderer = new();
     private Action<SKCanvas, int, int>? _drawGame;
     private SKSurface? _surface;
+    private int _framesSinceCleanup;
     private Resolution _surfaceSize;
 
     /// <summary>Where the window stood, in points, before it went full screen.</summary>
@@ -225,6 +231,12 @@ internal sealed unsafe class GameWindow : IDisposable
         if (isGame)
         {
             _card.BeginFrame(size.Height);
+        }
+
+        if (isGame && ++_framesSinceCleanup >= FramesBetweenCleanups)
+        {
+            _framesSinceCleanup = 0;
+            _skia.PurgeUnusedResources((long)ScratchKeptUnused.TotalMilliseconds);
         }
 
         draw(_surface.Canvas, size.Width, size.Height);
