@@ -58,6 +58,8 @@ internal sealed unsafe class GameWindow : IDisposable
         Require(_window != null, "no OpenGL window could be opened");
         _gl = SDL_GL_CreateContext(_window);
         Require(_gl != null, "OpenGL is not available");
+        int alphaBits;
+        _renderer.CanvasKeepsAlpha = SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, &alphaBits) && alphaBits >= 8;
         _skia = GRContext.CreateGl(GRGlInterface.Create(FindGlFunction)) ?? throw new StartException("OpenGL is too old");
         _card = new GraphicsCard(_skia);
         Heap.KeepLargeBlocksApart();
@@ -273,6 +275,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+
+        // The world is lit through the window's alpha; without one it is drawn in a layer first, which costs.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         if (OperatingSystem.IsMacOS())

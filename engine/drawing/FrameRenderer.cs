@@ -6,9 +6,13 @@ namespace Orvo.Engine;
 public sealed class FrameRenderer : IDisposable
 {
     private readonly List<WorldRenderer> _seen = [];
-    private readonly List<Box> _seenOnScreen = [];
-    private readonly ScratchSurface _holes = new();
     private readonly LightMap _lightMap = new();
+
+    /// <summary>
+    /// Whether the canvas keeps an alpha channel, through which the world is lit. On one that does not, such as a
+    /// window whose pixels have none, the world is drawn in a layer that does.
+    /// </summary>
+    public bool CanvasKeepsAlpha { get; set; } = true;
 
     public void Draw(SKCanvas canvas, int width, int height)
     {
@@ -26,11 +30,7 @@ public sealed class FrameRenderer : IDisposable
         Widgets.Draw(canvas);
     }
 
-    public void Dispose()
-    {
-        _holes.Dispose();
-        _lightMap.Dispose();
-    }
+    public void Dispose() => _lightMap.Dispose();
 
     private void DrawWorld(SKCanvas canvas, Camera camera, Vector2 size)
     {
@@ -41,55 +41,32 @@ public sealed class FrameRenderer : IDisposable
         var lastLit = _seen.FindLastIndex(static renderer => !renderer.Unlit);
         if (lastLit >= 0)
         {
-            // The world is drawn straight onto the canvas and lit where it lies; only what unlit things leave unlit
-            // needs a picture of its own, and only where they are. The grey filter's layer starts clear, so the
-            // background is laid again.
+            // The world is drawn straight onto the canvas and lit where it lies. The canvas's alpha says how much of
+            // each pixel takes light: an unlit thing cuts it, and whatever is drawn in front fills it again. The grey
+            // filter's layer starts clear, so the background is laid again.
+            var depth = CanvasKeepsAlpha ? canvas.Save() : canvas.SaveLayer();
             canvas.Clear(camera.Background.ToSkia().WithAlpha(255));
-            Box? holes = null;
             for (var i = 0; i <= lastLit; i++)
             {
                 if (!IsGlare(_seen[i]))
                 {
-                    Draw(canvas, _seen[i], view, new WorldPainter(IsLightPending: false));
-                    holes = _seen[i].KeepsItsColoursSomewhere ? Union(holes, _seenOnScreen[i]) : holes;
+                    Draw(canvas, _seen[i], view, new WorldPainter(IsLightPending: true));
                 }
             }
 
-            _lightMap.Apply(canvas, holes is { } cut ? DrawHoles(canvas, cut, view, size, lastLit) : null, camera, size);
+            _lightMap.Apply(canvas, camera, size);
+            canvas.RestoreToCount(depth);
         }
 
         for (var i = 0; i < _seen.Count; i++)
         {
             if (i > lastLit || IsGlare(_seen[i]))
             {
-                Draw(canvas, _seen[i], view, new WorldPainter(IsLightPending: false));
+                Draw(canvas, _seen[i], view, default);
             }
         }
 
         _seen.Clear();
-        _seenOnScreen.Clear();
-    }
-
-    /// <summary>
-    /// How much of each pixel takes light, in alpha: none where an unlit thing is, until something lit covers it again.
-    /// </summary>
-    private ScratchSurface DrawHoles(SKCanvas canvas, Box holes, Matrix3x2 view, Vector2 size, int lastLit)
-    {
-        var mask = _holes.Begin(canvas, (int)size.X, (int)size.Y);
-        mask.Clear(SKColors.Black);
-        mask.Save();
-        mask.ClipRect(new SKRect(holes.Min.X, holes.Min.Y, holes.Max.X, holes.Max.Y));
-        var first = _seen.FindIndex(static renderer => renderer.KeepsItsColoursSomewhere);
-        for (var i = first; i <= lastLit; i++)
-        {
-            if (!IsGlare(_seen[i]) && _seenOnScreen[i].Overlaps(holes))
-            {
-                Draw(mask, _seen[i], view, new WorldPainter(IsLightPending: true));
-            }
-        }
-
-        mask.Restore();
-        return _holes;
     }
 
     private void Gather(Matrix3x2 view, Box screen)
@@ -103,13 +80,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         _seen.Sort(WorldRenderer.BackToFront);
-        foreach (var renderer in _seen)
-        {
-            _seenOnScreen.Add(renderer.Bounds!.Value.Transformed(view));
-        }
     }
-
-    private static Box Union(Box? a, Box b) => a is { } some ? new Box(Vector2.Min(some.Min, b.Min), Vector2.Max(some.Max, b.Max)) : b;
 
     private static bool IsGlare(WorldRenderer renderer) => renderer.Unlit && renderer.Additive;
 

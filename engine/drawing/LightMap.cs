@@ -12,56 +12,33 @@ internal sealed class LightMap : IDisposable
     private const float Headroom = 0.5f;
 
     // Lays the light over the world already drawn on the canvas, where it lies. The haze lets a lamp glow in the air
-    // before dark things too; it is what makes it look warm and not merely bright. The lights' alpha, whole except
-    // where unlit things are, says how much of each pixel takes light.
+    // before dark things too; it is what makes it look warm and not merely bright. The world's alpha, whole except
+    // where unlit things show, says how much of each pixel takes light; the lit pixel is whole.
     private static readonly SKRuntimeEffect Light = SKRuntimeEffect.CreateBlender("""
         uniform half3 ambient;
         half4 main(half4 lit, half4 world) {
             half3 light = lit.rgb * 2;
             half3 lamps = max(light - ambient, 0);
-            return half4(world.rgb * mix(half3(1), light, lit.a) + lamps * lamps * 0.07 * lit.a, 1);
-        }
-        """, out _);
-
-    // Where unlit things are, the lights carry how much of each pixel takes light in their alpha.
-    private static readonly SKRuntimeEffect WithHoles = SKRuntimeEffect.CreateShader("""
-        uniform shader lights;
-        uniform shader holes;
-        half4 main(float2 pixel) {
-            return half4(lights.eval(pixel).rgb, holes.eval(pixel).a);
+            return half4(world.rgb * mix(half3(1), light, world.a) + lamps * lamps * 0.07 * world.a, 1);
         }
         """, out _);
 
     private readonly ScratchSurface _map = new();
     private readonly SKRuntimeBlenderBuilder _light = new(Light);
-    private readonly SKRuntimeShaderBuilder _withHoles = new(WithHoles);
     private readonly SKPaint _mask = new();
     private readonly SKPaint _lighting = new();
 
-    /// <summary>
-    /// Lights the world that is drawn on the canvas. Where <paramref name="holes"/> is given, its alpha says how much
-    /// of each pixel takes light.
-    /// </summary>
-    public void Apply(SKCanvas canvas, ScratchSurface? holes, Camera camera, Vector2 size)
+    /// <summary>Lights the world that is drawn on the canvas, where the canvas's alpha says that it takes light.</summary>
+    public void Apply(SKCanvas canvas, Camera camera, Vector2 size)
     {
         var mapSize = DrawMap(canvas, camera, size);
         var ambient = Lighting.Ambient;
         using var lightShader = _map.ToShader(SKFilterMode.Linear, SKMatrix.CreateScale(size.X / mapSize.X, size.Y / Height));
-        using var holesShader = holes?.ToShader(SKFilterMode.Nearest, SKMatrix.Identity);
-        SKShader? combined = null;
-        if (holesShader is not null)
-        {
-            _withHoles.Children["lights"] = lightShader;
-            _withHoles.Children["holes"] = holesShader;
-            combined = _withHoles.Build();
-        }
-
         _light.Uniforms["ambient"] = new SKPoint3(ambient.R, ambient.G, ambient.B);
         using var blender = _light.Build();
-        (_lighting.Shader, _lighting.Blender) = (combined ?? lightShader, blender);
+        (_lighting.Shader, _lighting.Blender) = (lightShader, blender);
         canvas.DrawRect(0, 0, size.X, size.Y, _lighting);
         (_lighting.Shader, _lighting.Blender) = (null, null);
-        combined?.Dispose();
     }
 
     public void Dispose()

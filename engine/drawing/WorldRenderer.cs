@@ -33,9 +33,6 @@ public abstract class WorldRenderer : Component
         ? new Box(new Vector2(local.Left, local.Top), new Vector2(local.Right, local.Bottom)).Transformed(Owner.WorldMatrix)
         : null;
 
-    /// <summary>Whether some of what it shows is unlit: all of it, or a part such as a figure's flame.</summary>
-    internal virtual bool KeepsItsColoursSomewhere => Unlit;
-
     /// <summary>What <see cref="Draw"/> may cover, in the owner's space (Top is the lowest y). Empty draws nothing.</summary>
     internal abstract SKRect LocalBounds { get; }
 

@@ -79,20 +79,6 @@ public sealed partial class Skeleton
     private BendMesh MeshOf(RigSlot slot, RigPicture picture) => picture.Mesh ??= new BendMesh(_data.Bones, slot, picture.Sprite);
 
     /// <summary>The slot's picture in this pose and skin. Of several that fit, the last one wins.</summary>
-    /// <summary>Whether any part that keeps its own colours, such as a flame, is shown in the pose as it stands.</summary>
-    internal bool ShowsUnlitPart()
-    {
-        for (var i = 0; i < _data.Slots.Length; i++)
-        {
-            if (_data.Slots[i].Unlit && Shown(i) is not null)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private RigPicture? Shown(int slot)
     {
         var own = _pose.AsSpan(Channels.OfSlot(slot, _data.Bones.Length));

@@ -87,8 +87,6 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
             : _timeScale;
     }
 
-    internal override bool KeepsItsColoursSomewhere => Unlit || Skeleton?.ShowsUnlitPart() == true;
-
     internal override void Draw(SKCanvas canvas, WorldPainter painter)
     {
         if (_rig is { IsScenery: true })

@@ -16,6 +16,9 @@ internal sealed class Stage : TestRun
 
     public Camera Camera { get; }
 
+    /// <summary>False to draw on a canvas whose pixels have no alpha, as some windows' have none.</summary>
+    public bool CanvasKeepsAlpha { get; set; } = true;
+
     public static T Place<T>(float x = 0, float y = 0) where T : Component, new() =>
         new SceneObject(typeof(T).Name, Scenes.Root) { LocalPosition = new Vector3(x, y, 0) }.Add<T>();
 
@@ -28,11 +31,21 @@ internal sealed class Stage : TestRun
 
     public void AssertSeen(Color expected, float x = 0, float y = 0)
     {
-        using var picture = FramePicture.Take();
+        using var picture = CanvasKeepsAlpha ? FramePicture.Take() : TakeWithoutAlpha();
         var pixel = Camera.WorldToScreen(new Vector2(x, y));
         var seen = picture.GetPixel((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
         var error = new Vector3(seen.Red, seen.Green, seen.Blue) / 255 - new Vector3(expected.R, expected.G, expected.B);
         Assert.True(error.Length() < 0.04f, $"Expected {expected} at {x}, {y} but saw {seen}.");
+    }
+
+    private static SKBitmap TakeWithoutAlpha()
+    {
+        var (width, height) = Runtime.Current.Host.ScreenSize;
+        var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque));
+        using var canvas = new SKCanvas(picture);
+        using var renderer = new FrameRenderer { CanvasKeepsAlpha = false };
+        renderer.Draw(canvas, width, height);
+        return picture;
     }
 
     private static Sprite WhiteCard()

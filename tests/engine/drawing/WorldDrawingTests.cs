@@ -74,10 +74,12 @@ public sealed class WorldDrawingTests
         stage.AssertSeen(Color.Black, 300, 300);
     }
 
-    [Fact]
-    public void WhatIsUnlitShinesInTheDarkYetStaysBehindWhatIsNearer()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatIsUnlitShinesInTheDarkYetStaysBehindWhatIsNearer(bool canvasKeepsAlpha)
     {
-        using var stage = new Stage();
+        using var stage = new Stage { CanvasKeepsAlpha = canvasKeepsAlpha };
         Lighting.Ambient = Dusk;
         stage.Card(Color.White, 4000, SortingLayer.Wall);
         stage.Card(Green, 600, SortingLayer.Back).Unlit = true;
