@@ -136,12 +136,19 @@ public sealed class RealGame : IDisposable
     public RealGame WaitUntil(string what, Func<SKBitmap, bool> isShown) => RepeatUntil(what, () => Shows(isShown), () => { });
 
     /// <summary>A panel drops input while it fades, for a time that depends on the machine. So, like a player, try again.</summary>
-    public RealGame RepeatUntil(string what, Func<bool> isDone, Action attempt)
+    public RealGame RepeatUntil(string what, Func<bool> isDone, Action attempt) => RepeatUntil(what, isDone, attempt, TimeSpan.Zero);
+
+    /// <summary>
+    /// Waits up to <paramref name="settling"/> after each attempt, so that one that is slow to show, on a busy machine,
+    /// is not made a second time: a second tap on a hiding place gets her out again.
+    /// </summary>
+    public RealGame RepeatUntil(string what, Func<bool> isDone, Action attempt, TimeSpan settling)
     {
         for (var waited = Stopwatch.StartNew(); !isDone(); Thread.Sleep(250))
         {
             Assert.True(waited.Elapsed < Patience && !_game.HasExited, $"Never saw {what}. The game said:\n{Log}");
             attempt();
+            SpinWait.SpinUntil(isDone, settling);
         }
 
         return this;

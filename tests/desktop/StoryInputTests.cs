@@ -57,7 +57,7 @@ public sealed class StoryInputTests
 
         var before = game.Log.Length;
         game.RepeatUntil("the prompt to come out", () => game.Log[before..].Contains("StoryPrompt Show S_UI_ComeOut"), () =>
-            game.Click(640, 330));
+            game.Click(640, 330), TimeSpan.FromSeconds(5));
         var prompt = PromptAt(game.WaitUntil("the prompt drawn", FindPrompt));
 
         var hidden = game.Log.Length;

@@ -111,14 +111,7 @@ public sealed class WindowModeTests
             }
         });
 
-        /// <summary>Waits a while after each attempt, so that a switch that is slow to show is not switched back.</summary>
-        private void Attempt(string what, Func<bool> isDone, Action attempt) => game.RepeatUntil(what, isDone, () =>
-        {
-            attempt();
-            for (var waited = Stopwatch.StartNew(); !isDone() && waited.Elapsed < Settling; Thread.Sleep(100))
-            {
-            }
-        });
+        private void Attempt(string what, Func<bool> isDone, Action attempt) => game.RepeatUntil(what, isDone, attempt, Settling);
 
         private void ClickAt(float x, float y)
         {
