@@ -65,7 +65,7 @@ public partial class MonsterController
     }
 
     /// <summary>She is near enough to where the door lets him out to be struck at once; if so he turns to face her there.</summary>
-    private bool IsNearTheOtherSide()
+    private bool IsNearTheOtherSide(float within)
     {
         if (!_chaseEventList.TryPeek(out var door) || door.OrNull()?.TargetWaypoint is not { } exit
             || exit.Owner.GetInParent<PathManager>() != Player.PathCheckController.PathManager)
@@ -74,7 +74,7 @@ public partial class MonsterController
         }
 
         var x = exit.GetMovePosition(this).X;
-        if (!IsNearEnoughToStrikeSoon(slack: 0, fromX: x))
+        if (!IsNearEnoughToStrikeSoon(slack: 0, fromX: x, within))
         {
             return false;
         }

@@ -21,7 +21,7 @@ public partial class MonsterController
             CameraManager.Instance.StartMonsterFindShake();
             Killer.StartMonsterBGM();
             Killer.LeaveRoute();
-            After(Killer.WaitDrawingBack(Killer._chaseDelayTime, () => Killer.IsNearEnoughToStrikeSoon(slack: 0)),
+            After(Killer.WaitDrawingBack(Killer._chaseDelayTime, within => Killer.IsNearEnoughToStrikeSoon(slack: 0, within: within)),
                 Killer.StateChase);
             Killer.TurnTo(Player.Owner);
             base.Begin();

@@ -9,6 +9,12 @@ public partial class MonsterController
     /// </summary>
     private const float WindUpLead = 0.45f;
 
+    /// <summary>
+    /// Seconds from the wind-up's first move to the soonest the blow may fall, however she runs at him meanwhile: by then every
+    /// form of him is fully drawn back.
+    /// </summary>
+    private const float SoonestBlow = 0.4f;
+
     /// <summary>How much further than that she must get before he lowers the hook again.</summary>
     private const float WindUpSlack = 220;
 
@@ -71,13 +77,13 @@ public partial class MonsterController
 
     /// <summary>
     /// Waits <paramref name="seconds"/> before a chase, as one wait would, drawing the hook back for the last moments if she is
-    /// then near enough to be struck as soon as it begins.
+    /// then near enough to be struck as soon as it begins. <paramref name="isNear"/> is given the seconds still to wait.
     /// </summary>
-    private IEnumerator WaitDrawingBack(float seconds, Func<bool> isNear)
+    private IEnumerator WaitDrawingBack(float seconds, Func<float, bool> isNear)
     {
         var end = Time.Elapsed + seconds;
         yield return Wait.Seconds(Math.Max(0, seconds - DrawBackLead));
-        if (isNear())
+        if (isNear(Math.Min(seconds, DrawBackLead)))
         {
             DrawBack();
         }
@@ -94,7 +100,7 @@ public partial class MonsterController
         }
 
         yield return Wait.Until(() => entry.IsComplete || entry.Time >= entry.Duration - DrawBackLead);
-        if (!entry.IsComplete && IsNearEnoughToStrikeSoon(slack: 0))
+        if (!entry.IsComplete && IsNearEnoughToStrikeSoon(slack: 0, within: DrawBackLead))
         {
             var left = entry.Duration - entry.Time;
             DrawBack();
@@ -110,7 +116,8 @@ public partial class MonsterController
 
     /// <param name="slack">How much further she may be.</param>
     /// <param name="fromX">Where he will stand, facing her, if not where he is.</param>
-    private bool IsNearEnoughToStrikeSoon(float slack, float? fromX = null)
+    /// <param name="within">Seconds before he can run at her, in which she may come nearer by herself.</param>
+    private bool IsNearEnoughToStrikeSoon(float slack, float? fromX = null, float within = 0)
     {
         if (fromX == null && !IsPlayerPath)
         {
@@ -127,7 +134,10 @@ public partial class MonsterController
             (min, max) = (x + ahead - reach.Size.X / 2, x + ahead + reach.Size.X / 2);
         }
 
+        // At the pace they are closing now, or as soon as she could if she broke into a run at him this moment.
         var gap = Math.Max(0, Math.Max(min - body.Max.X, body.Min.X - max));
-        return gap <= (ChaseSpeed + Player.CharacterController.RecentPace) * WindUpLead + slack;
+        var soon = Math.Max((ChaseSpeed + Player.CharacterController.RecentPace) * WindUpLead,
+            (ChaseSpeed + Player.RunSpeed) * (SoonestBlow - LandingDelay));
+        return gap <= soon + Player.RunSpeed * within + slack;
     }
 }

@@ -14,6 +14,8 @@ public partial class MonsterController : FigureController
     /// <summary>Seconds between the scream and the start of the chase.</summary>
     [SceneValue] private float _chaseDelayTime = 1.2f;
 
+    public float ChaseDelayTime => _chaseDelayTime;
+
     [SceneValue] private PathCheckController _pathCheckController = null!;
 
     private readonly StateMachine<MonsterState> _machine;

@@ -9,6 +9,10 @@ public sealed partial class PlayerController : FigureController
     [SceneValue] private float _walkSpeed = 330;
 
     [SceneValue] private float _runSpeed = 720;
+
+    /// <summary>The fastest she goes by her own feet.</summary>
+    public float RunSpeed => _runSpeed;
+
     [SceneValue] private float _exhaustedWalkSpeed = 220;
 
     private readonly StateMachine<PlayerState> _machine;

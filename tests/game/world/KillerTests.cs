@@ -339,13 +339,7 @@ public sealed class KillerTests
     public void TheGymKillerPacesUntilHeSeesHerAndThenTakesHer()
     {
         using var game = Corridor("{ use: gym-warden }");
-        var killer = The<GymMonsterController>("GymWarden");
-        var (left, right) = (The<MonsterWaypoint>("Near"), The<MonsterWaypoint>("Beyond"));
-        killer.Owner.SetActive(true);
-        killer.PlaceAt(left);
-        killer.Initialize();
-        killer.SetMoveWaypoint(left, right);
-        killer.OnGymAppear();
+        var killer = GymKillerPacing();
 
         game.WaitUntil(() => killer.SpineAnimationController.FlipX, "his turn");
         Assert.InRange(killer.Owner.X, 1960, 2000);
@@ -380,16 +374,6 @@ public sealed class KillerTests
         route.SwitchFlag = false;
         SceneSettingManager.Instance.UpdateSwitch();
     }
-
-    private static TestGame Corridor(string killers, params string[] quests) => TestGame.In($$"""
-        - { use: stage, starts: Corridor/Centre }
-        - use: room
-          name: Corridor
-          index: 0
-          width: 60000
-          children: [{ use: point, name: Near, x: 700 }, { use: point, name: Beyond, x: 2000 }]
-        - {{killers}}
-        """, [.. quests, .. Abilities]);
 
     private static TestGame FoundAt(string place, float killerX)
     {

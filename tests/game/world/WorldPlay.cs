@@ -17,6 +17,30 @@ internal static class WorldPlay
             OrvoDefine.UniqueQuestID.EvadeOpenQuestID,
     ];
 
+    /// <summary>A long room with two points along it, Near and Beyond, and the killers given.</summary>
+    public static TestGame Corridor(string killers, params string[] quests) => TestGame.In($$"""
+        - { use: stage, starts: Corridor/Centre }
+        - use: room
+          name: Corridor
+          index: 0
+          width: 60000
+          children: [{ use: point, name: Near, x: 700 }, { use: point, name: Beyond, x: 2000 }]
+        - {{killers}}
+        """, [.. quests, .. Abilities]);
+
+    /// <summary>Sends the gym's killer out in the corridor to pace from Near to Beyond and back.</summary>
+    public static GymMonsterController GymKillerPacing()
+    {
+        var killer = The<GymMonsterController>("GymWarden");
+        var (left, right) = (The<MonsterWaypoint>("Near"), The<MonsterWaypoint>("Beyond"));
+        killer.Owner.SetActive(true);
+        killer.PlaceAt(left);
+        killer.Initialize();
+        killer.SetMoveWaypoint(left, right);
+        killer.OnGymAppear();
+        return killer;
+    }
+
     public static T The<T>(string path) where T : class => Scenes.FindObject(path)!.GetInChildren<T>(includeInactive: true)!;
 
     /// <summary>How far she moves in the time.</summary>
