@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orvo.Game;
 
 /// <summary>Lists the notes of one category at a time, and lays the chosen one over the list to be read.</summary>
@@ -118,8 +120,9 @@ public sealed partial class NoteUI : BaseTextUI
         }
 
         var note = CurrentNoteScrollItem!.NoteData;
-        _titleText.Value = note.NoteTitleValue;
-        _desText.Value = SystemText.Of(note.NoteDesID);
+        var text = SystemText.Of(note.NoteDesID);
+        _titleText.Value = InTheSameHand(note.NoteTitleValue, text);
+        _desText.Value = text;
         _descriptionScrollRect.Offset = 0;
         _readText.Value = SystemText.Of(OrvoDefine.SystemTextID.NoteBack);
         _fadeContent.Show();
@@ -139,4 +142,25 @@ public sealed partial class NoteUI : BaseTextUI
             UpdateListScrollContentLocalPosition();
         }
     }
+
+    /// <summary>
+    /// A paper written by hand is headed in the same hand and ink, so that a child's list does not read as if it were typed.
+    /// </summary>
+    private static string InTheSameHand(string title, string text)
+    {
+        var pen = HandPen().Match(text);
+        if (!pen.Success)
+        {
+            return title;
+        }
+
+        var tags = pen.Groups["tag"].Captures.Select(tag => tag.Value)
+            .Where(tag => tag == "hand" || tag.StartsWith("color=", StringComparison.Ordinal)).ToList();
+        var closing = tags.AsEnumerable().Reverse().Select(tag => $"</{tag.Split('=')[0]}>");
+        return $"{string.Concat(tags.Select(tag => $"<{tag}>"))}{title}{string.Concat(closing)}";
+    }
+
+    /// <summary>The tags that a text opens with, when one of them is the hand.</summary>
+    [GeneratedRegex(@"^\s*(?=(?:<[^>]*>)*<hand>)(?:<(?<tag>[^>/][^>]*)>)+")]
+    private static partial Regex HandPen();
 }

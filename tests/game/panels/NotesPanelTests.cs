@@ -47,17 +47,31 @@ public sealed class NotesPanelTests
         Assert.Equal(12, game.Find("NoteUI/Rows").GetAllInChildren<NoteScrollItem>().Count);
     }
 
+    [Theory]
+    [InlineData("<hand><color=#2e3a70>Film\nWater</color></hand>", "<hand><color=#2e3a70>Notes</color></hand>")]
+    [InlineData(" <hand>Film</hand>", "<hand>Notes</hand>")]
+    [InlineData("<b><hand>AFTER</hand></b> tea", "<hand>Notes</hand>")]
+    [InlineData("<i>On the back:</i>\n<hand>N.</hand>", "Notes")]
+    [InlineData("Site: Orvo.", "Notes")]
+    public void APaperWrittenByHandIsHeadedInTheSameHandAndInk(string text, string heading)
+    {
+        using var game = Open(found: [1], text);
+        game.Press(Key.E).Wait(1);
+        Assert.Equal(heading, game.Find<Text>("NoteUI/TitleText").Value);
+    }
+
     /// <summary>Twelve notes in the third category, of which the first is long.</summary>
-    private static TestGame Open(int[] found)
+    private static TestGame Open(int[] found, string? second = null)
     {
         var game = TestGame.In(SceneSettingManager.EScene.Test);
         TestTables.Add(
             new SystemTextData { SystemTextID = "Long", TextValue = string.Concat(Enumerable.Repeat("One, two.\n", 24)) });
+        TestTables.Add(new SystemTextData { SystemTextID = "Second", TextValue = second ?? "" });
         TestTables.Replace([.. Enumerable.Range(0, 12).Select(index => new NoteData
         {
             NoteID = $"Note_{index}",
             NoteTitleID = OrvoDefine.SystemTextID.Notes,
-            NoteDesID = index == 0 ? "Long" : OrvoDefine.SystemTextID.NoMap,
+            NoteDesID = index == 0 ? "Long" : index == 1 && second != null ? "Second" : OrvoDefine.SystemTextID.NoMap,
             Category = 2,
         })]);
         NoteManager.Instance.Initialize();
