@@ -27,15 +27,24 @@ public sealed class HandFontImporter : Importer
     public override bool Accepts(string path) =>
         path.StartsWith(Folder, StringComparison.Ordinal) && path.EndsWith(".strokes", StringComparison.Ordinal);
 
+    /// <summary>The strokes file of the hand that pictures write in with the family "hand".</summary>
+    public const string HandPath = Folder + "hand.strokes";
+
     public override void Import(ImportContext context)
     {
         var name = Path.GetFileNameWithoutExtension(context.Path);
-        var letters = new PenLetters(context.ReadText(), context.ShownPath).Letters;
+        context.Emit<FontFile>(name, Write(name, context.ReadText(), context.ShownPath));
+    }
+
+    /// <summary>The font file of a strokes file's text.</summary>
+    public static byte[] Write(string name, string strokes, string shownPath)
+    {
+        var letters = new PenLetters(strokes, shownPath).Letters;
         var glyphs = letters.AsParallel().AsOrdered().Select(letter => Letter(letter.Key, letter.Value)).ToList();
         var space = (int)(SpaceWidth * Scale);
         glyphs.AddRange([new(' ', [], space), new('\u00a0', [], space)]);
         var family = $"Orvo {char.ToUpperInvariant(name[0])}{name[1..]}";
-        context.Emit<FontFile>(name, TrueTypeFile.Write(family, [.. glyphs.OrderBy(glyph => glyph.CodePoint)], Measures));
+        return TrueTypeFile.Write(family, [.. glyphs.OrderBy(glyph => glyph.CodePoint)], Measures);
     }
 
     private static TrueTypeFile.Glyph Letter(int codePoint, List<Vector2[]> strokes)

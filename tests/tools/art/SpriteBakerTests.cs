@@ -85,11 +85,22 @@ public sealed class SpriteBakerTests
         })));
     }
 
+    [Fact]
+    public void AChildsWritingInAPictureIsInTheGamesOwnHand()
+    {
+        // In this hand the letter I is one flat stroke, which no machine's face would draw.
+        var frame = Bake("", """<text font-family="hand" font-size="100" fill="#000">I</text>""").Shape.Frame;
+        Assert.True(frame is { Width: > 80, Height: < 20 }, $"{frame}");
+    }
+
     private static Sprite Bake(string attributes, string shapes, BakeOptions? options = null)
     {
-        var sheet = new SvgSheet("art.svg", path => path == "parts/other.svg"
-            ? $"""<svg><symbol id="peg">{Square} y="-10"/></symbol></svg>"""
-            : $"<svg><symbol id=\"it\" {attributes}>\n{shapes}\n</symbol></svg>");
+        var sheet = new SvgSheet("art.svg", path => path switch
+        {
+            "parts/other.svg" => $"""<svg><symbol id="peg">{Square} y="-10"/></symbol></svg>""",
+            "assets/fonts/hand.strokes" => "I  L 0 30 90 30\n",
+            _ => $"<svg><symbol id=\"it\" {attributes}>\n{shapes}\n</symbol></svg>",
+        });
         return new Sprite(SpriteBaker.BakeAll(sheet, options).Single().Baked);
     }
 }

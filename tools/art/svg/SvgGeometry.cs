@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -8,6 +9,7 @@ internal static partial class SvgGeometry
 {
     private static readonly string[] Serifs = ["Noto Serif", "Georgia", "DejaVu Serif", "Times New Roman"];
     private static readonly string[] Plains = ["Noto Sans", "Segoe UI", "Helvetica Neue", "DejaVu Sans", "Arial"];
+    private static readonly ConcurrentDictionary<string, Lazy<SKTypeface>> HandFaces = [];
     private static readonly string[] Monos = ["Nimbus Mono PS", "Courier New", "DejaVu Sans Mono"];
 
     public static SKPath Outline(SvgStyle shape)
@@ -76,9 +78,11 @@ internal static partial class SvgGeometry
         var isBold = text.Inherited("font-weight") is "bold" or "600" or "700" or "800" or "900";
         using var style = new SKFontStyle(isBold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal, SKFontStyleWidth.Normal,
             text.Inherited("font-style") == "italic" ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
-        var face = families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(f => f != null);
+        var face = asked == "hand" ? Hand(SvgSheet.Of(text.Element))
+            : families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(f => f != null);
         using var font = new SKFont(face ?? SKTypeface.Default, text.InheritedNumber("font-size") ?? 32);
         (font.Subpixel, font.LinearMetrics, font.Hinting) = (true, true, SKFontHinting.None);
+        font.Embolden = isBold && asked == "hand";
 
         var words = text.Element.Value.Trim();
         var spacing = text.InheritedNumber("letter-spacing") ?? 0;
@@ -86,6 +90,15 @@ internal static partial class SvgGeometry
         var left = text.Number("x") - text.Inherited("text-anchor") switch { "middle" => width / 2, "end" => width, _ => 0 };
         var places = font.GetGlyphOffsets(words).Select((x, i) => new SKPoint(left + x + i * spacing, text.Number("y")));
         return font.GetTextPath(words, places.ToArray());
+    }
+
+    /// <summary>The game's own drawn hand, in which a child's writing in a picture is set as it is in the notes.</summary>
+    private static SKTypeface Hand(SvgSheet sheet)
+    {
+        var strokes = sheet.ReadSource(HandFontImporter.HandPath);
+        var shown = SourceTree.Shown(HandFontImporter.HandPath);
+        return HandFaces.GetOrAdd(strokes, text =>
+            new(() => SKTypeface.FromData(SKData.CreateCopy(HandFontImporter.Write("hand", text, shown))))).Value;
     }
 
     [GeneratedRegex(@"(\w+)\s*\(([^)]*)\)")]

@@ -75,6 +75,9 @@ public sealed partial class SvgSheet
 
     public XElement? Find(string id) => _byId.GetValueOrDefault(id);
 
+    /// <summary>Reads another source file that the sheet's drawing depends on, by its path under the assets.</summary>
+    public string ReadSource(string path) => _readText(SourceTree.Shown(path));
+
     /// <summary>The declarations of a style class, or null when there is no such class.</summary>
     public string? Class(string name) => _classes.GetValueOrDefault(name) ?? Library.Value._classes.GetValueOrDefault(name);
 
