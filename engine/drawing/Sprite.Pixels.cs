@@ -124,6 +124,27 @@ public sealed partial class Sprite
         }
     }
 
+    /// <summary>How many of these points of the frame (y down) the picture covers at least that opaque.</summary>
+    internal int CountOpaque(IEnumerable<Vector2> points, float opacity)
+    {
+        var image = Image;
+        using var pixels = image.PeekPixels() ?? throw new InvalidOperationException("The picture is not in memory.");
+        var trim = Shape.Trim;
+        var (across, down) = (image.Width / trim.Width, image.Height / trim.Height);
+        var least = (byte)Math.Clamp(MathF.Ceiling(opacity * 255), 1, 255);
+        var count = 0;
+        foreach (var point in points)
+        {
+            var (x, y) = ((point.X - trim.Left) * across, (point.Y - trim.Top) * down);
+            if (x >= 0 && y >= 0 && x < image.Width && y < image.Height && pixels.GetPixelColor((int)x, (int)y).Alpha >= least)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>Reads the picture's size from its header, and refuses one that could not have been baked for this game.</summary>
     public override void Check() => CheckPixels();
 

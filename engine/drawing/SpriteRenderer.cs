@@ -60,6 +60,36 @@ public sealed class SpriteRenderer : WorldRenderer
         _sprite?.ExpectUse(new Vector2(matrix.M21, matrix.M22).Length() * stretch * WorldUnit);
     }
 
+    /// <summary>
+    /// How many of these points of the world it draws over at least that opaque, by the picture's own pixels: what stands
+    /// in front of something hides it only where it is drawn.
+    /// </summary>
+    internal int Covers(IEnumerable<Vector2> world, float opacity)
+    {
+        if (_sprite is null || _color.A < opacity)
+        {
+            return 0;
+        }
+
+        var target = Target(_sprite);
+        var frame = _sprite.Shape.Frame;
+        var (x, y) = (frame.Width / target.Width, frame.Height / target.Height);
+        return _sprite.CountOpaque(world.Select(point =>
+        {
+            var local = Owner.ToLocal(point);
+            var drawn = Mirror.MapPoint(local.X, local.Y);
+            if (!_tiled)
+            {
+                return new Vector2(drawn.X * x, drawn.Y * y);
+            }
+
+            // Each tile is the frame at its own size again, from the rectangle's top left corner, and none lies outside it.
+            return target.Contains(drawn)
+                ? new Vector2(frame.Left + (drawn.X - target.Left) % frame.Width, frame.Top + (drawn.Y - target.Top) % frame.Height)
+                : new Vector2(float.NaN);
+        }), opacity / MathF.Max(_color.A, 1e-4f));
+    }
+
     private SKRect Target(Sprite sprite)
     {
         var frame = sprite.Shape.Frame;

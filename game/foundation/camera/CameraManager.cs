@@ -71,7 +71,8 @@ public sealed partial class CameraManager : Manager<CameraManager>
 
     public void SetFlashback(bool on) => _cameraFlashback?.Enabled = on;
 
-    private void Follow()
+    /// <summary>Catches up with the target for this frame and slides the room's layers by what it moved.</summary>
+    internal void Follow()
     {
         var position = Owner.Position;
         position += (GetFocuseTargetPosition() - position) * Maths.Clamp01(_moveFactor * Time.Delta);

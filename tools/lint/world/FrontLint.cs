@@ -1,0 +1,251 @@
+using Orvo.Game;
+
+namespace Orvo.Tools;
+
+/// <summary>
+/// Finds what is drawn in front of her that hides her face where she stops, or a sign's lettering. She stands at every
+/// place of a room that puts her somewhere or has her do something there (a door, a hiding place, a thing to take or
+/// read, a start), facing either way; the camera follows her there as it does in play, and the room's layers slide with
+/// it by the room's own parallax. A picture hides what its own opaque pixels lie over, not its box.
+/// </summary>
+public sealed class FrontLint : ILint
+{
+    /// <summary>As opaque as this, a picture hides what is behind it.</summary>
+    public const float Opaque = 0.6f;
+
+    /// <summary>The share of her face, or of a sign's lettering, that may lie behind something before it counts as hidden.</summary>
+    public const float MostHidden = 0.05f;
+
+    /// <summary>The share of her whole figure that may lie behind one thing where she stops.</summary>
+    public const float MostOfHer = 0.3f;
+
+    /// <summary>How far from her the screen reaches to either side at 16:9, where a sign is still in view.</summary>
+    private const float HalfView = 1150;
+
+    /// <summary>Sample points across her head, and across a sign, each way.</summary>
+    private const int Grid = 12;
+
+    /// <summary>Places each side of a spot's middle that she may stand at to use it.</summary>
+    private const int Steps = 4;
+
+    public void Check(LintContext context)
+    {
+        foreach (var scene in context.Scenes.Values)
+        {
+            foreach (var (at, problem) in Problems(scene))
+            {
+                context.Report(at, problem);
+            }
+        }
+    }
+
+    /// <summary>What hides her face or a sign in each room of the scene, at the thing that hides it.</summary>
+    public static IEnumerable<(DataNode? At, string Problem)> Problems(SceneObject scene)
+    {
+        var player = SceneBuilder.Build(TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "front lint"))).Root.Children[0];
+        var head = Head(player);
+        var found = new List<(DataNode?, string)>();
+        foreach (var room in scene.GetAllInChildren<PathManager>(includeInactive: true))
+        {
+            // The worst place for each thing that it hides, once.
+            var worst = InRoom(room, player, head).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
+            found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner),
+                    $"{Name(hit.Piece.Owner, room)} hides {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}")));
+        }
+
+        player.Destroy();
+        return found;
+    }
+
+    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where)> InRoom(
+        PathManager room, SceneObject player, Vector2[] head)
+    {
+        var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
+        var playground = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNamePlayground) ?? room.Owner;
+        var front = FrontPieces(room).ToList();
+        if (front.Count == 0)
+        {
+            yield break;
+        }
+
+        var signs = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(sign => sign.Layer < SortingLayer.Front && IsSign(sign)).ToList();
+        var body = player.Get<OrvoCharacterController>();
+        var stops = room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true)
+            .Where(stop => frame == null || !stop.Owner.IsUnder(frame))
+            .SelectMany(stop => Reach(stop, body!).Select(her => (Where: Where(stop, her), Her: her, IsStop: true)))
+            .ToList();
+
+        // She stops in front of a sign to read it, wherever that is.
+        var floor = stops.Count > 0 ? stops[0].Her.Y : room.UnderbarBoxCollider.Owner.Position.Y;
+        var readings = signs.Where(sign => sign.Bounds is not null)
+            .Select(sign => (Where: $"{Name(sign.Owner, room)[(room.Name.Length + 1)..]} as she reads it",
+                Her: new Vector3(sign.Bounds!.Value.Center.X, floor, 0), IsStop: false));
+
+        var layers = room.Owner.GetAllInChildren<PathLayer>(includeInactive: true).Select(layer => (layer, layer.Owner.LocalPosition))
+            .ToList();
+        var camera = new SceneObject("Camera", null).Add<CameraManager>();
+        var stand = new SceneObject("Her", null);
+        try
+        {
+            foreach (var (where, her, isStop) in stops.Concat(readings))
+            {
+                stand.Position = her;
+                camera.Target = stand;
+                camera.StartParallax(room.Parallax, playground.Position);
+                camera.Follow();
+                var face = head.Select(point => her.XY() + point).ToList();
+                var figure = Figure(her, body!).ToList();
+                foreach (var piece in front)
+                {
+                    if (isStop && Hidden(piece, face) is var share && share > MostHidden)
+                    {
+                        yield return (piece, "her face", share, where);
+                    }
+                    else if (isStop && Hidden(piece, figure) is var most && most > MostOfHer)
+                    {
+                        yield return (piece, "her", most, where);
+                    }
+
+                    foreach (var sign in signs.Where(sign => InView(sign, her.X)))
+                    {
+                        if (Hidden(piece, Lettering(sign)) is var covered && covered > MostHidden)
+                        {
+                            yield return (piece, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", covered, $"{where}, where she sees it");
+                        }
+                    }
+                }
+
+                layers.ForEach(each => each.layer.Owner.LocalPosition = each.LocalPosition);
+            }
+        }
+        finally
+        {
+            layers.ForEach(each => each.layer.Owner.LocalPosition = each.LocalPosition);
+            camera.Owner.Destroy();
+            stand.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// Where she may stand to use a spot: anywhere her body overlaps its trigger, which the game doubles as it starts. A
+    /// point with no trigger puts her on it.
+    /// </summary>
+    private static IEnumerable<Vector3> Reach(PlayerWaypoint stop, OrvoCharacterController body)
+    {
+        var her = stop.GetMovePosition(body);
+        var trigger = stop.Owner.Get<EventTrigger>() != null ? stop.Owner.Get<BoxCollider>() : null;
+        if (trigger == null)
+        {
+            return [her];
+        }
+
+        var radius = body.CharacterController.Radius;
+        var reach = trigger.Size.X + radius;
+        var room = stop.PathManager!;
+        var (west, east) = (room.LeftMoveBlockBoxCollider.Bounds.Max.X + radius, room.RightMoveBlockBoxCollider.Bounds.Min.X - radius);
+        return Enumerable.Range(-Steps, 2 * Steps + 1)
+            .Select(step => her with { X = Math.Clamp(her.X + reach * step / Steps, west, east) }).Distinct();
+    }
+
+    private static string Where(PlayerWaypoint stop, Vector3 her)
+    {
+        var off = her.X - stop.Owner.Position.X;
+        return off == 0 ? stop.Name : $"{stop.Name} ({(off < 0 ? "" : "+")}{off:0})";
+    }
+
+    /// <summary>
+    /// What is drawn over her: the pictures of the layers in front of the figures. A doorway that fades in while she stands
+    /// in it, and a spot's own picture, such as the desk that she crouches behind, hide her on purpose.
+    /// </summary>
+    private static IEnumerable<SpriteRenderer> FrontPieces(PathManager room) => room.Owner
+        .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+        .Where(piece => piece.Layer > SortingLayer.Actors && !piece.Additive && piece.Sprite != null
+            && piece.Owner.GetInParent<FrontDoorAppearController>() == null && piece.Owner.GetInParent<EventTrigger>() == null);
+
+    private static bool IsSign(SpriteRenderer renderer) =>
+        renderer.Sprite?.Name.Split('/')[^1] is { } name && (name.StartsWith("sign", StringComparison.Ordinal) || name.Contains("-sign"));
+
+    private static bool InView(SpriteRenderer sign, float x) =>
+        sign.Bounds is { } box && box.Max.X > x - HalfView && box.Min.X < x + HalfView;
+
+    /// <summary>The share of those points that the piece draws over.</summary>
+    private static float Hidden(SpriteRenderer piece, IReadOnlyCollection<Vector2> points) =>
+        points.Count == 0 ? 0 : (float)piece.Covers(points, Opaque) / points.Count;
+
+    /// <summary>The sign's own opaque pixels, where its lettering is.</summary>
+    private static List<Vector2> Lettering(SpriteRenderer sign)
+    {
+        if (sign.Bounds is not { } box)
+        {
+            return [];
+        }
+
+        var points = Spread(box.Min, box.Max);
+        return [.. points.Where(point => sign.Covers([point], Opaque) > 0)];
+    }
+
+    /// <summary>
+    /// Her head from the chin to the crown, from her rig's neck and head joints as she stands, both ways she may face; the
+    /// points are from where she stands.
+    /// </summary>
+    private static Vector2[] Head(SceneObject player)
+    {
+        var renderer = player.Require<SkeletonRenderer>();
+        var skeleton = renderer.Skeleton!;
+        var (neck, top) = (Joint("neck"), Joint("head"));
+        var up = top - neck;
+        var size = up.Length();
+        var centre = top + up * 1.3f;
+        var half = new Vector2(size * 1.1f, size * 1.5f);
+        var right = Spread(centre - half, centre + half)
+            .Where(point => Vector2.DistanceSquared((point - centre) / half, Vector2.Zero) <= 1).ToList();
+        return [.. right, .. right.Select(point => point with { X = -point.X })];
+
+        Vector2 Joint(string bone) => skeleton.BonePosition(skeleton.FindBone(bone));
+    }
+
+    /// <summary>Her body from the floor to the crown, as wide as she is.</summary>
+    private static IEnumerable<Vector2> Figure(Vector3 her, OrvoCharacterController body)
+    {
+        var size = new Vector2(body.CharacterController.Radius, body.CharacterController.Height / 2);
+        return Spread(her.XY() - size, her.XY() + size);
+    }
+
+    private static List<Vector2> Spread(Vector2 from, Vector2 to) =>
+        [.. Enumerable.Range(0, Grid * Grid).Select(i => new Vector2(
+            from.X + (to.X - from.X) * (i % Grid + 0.5f) / Grid, from.Y + (to.Y - from.Y) * (i / Grid + 0.5f) / Grid))];
+
+    /// <summary>Where the room's own file gives the piece, rather than the template that made it.</summary>
+    private static DataNode? Written(SceneObject piece)
+    {
+        for (var each = piece; each != null; each = each.Parent)
+        {
+            if (each.Source is { } source && InScene(source) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return piece.Source;
+
+        static DataNode? InScene(DataNode node) => node switch
+        {
+            _ when !node.File.Contains("templates", StringComparison.Ordinal) => node,
+            DataMap map => map.Select(entry => InScene(entry.Value)).FirstOrDefault(found => found != null),
+            DataList list => list.Select(InScene).FirstOrDefault(found => found != null),
+            _ => null,
+        };
+    }
+
+    private static string Name(SceneObject thing, PathManager room)
+    {
+        var names = new List<string>();
+        for (var each = thing; each != null && each != room.Owner; each = each.Parent)
+        {
+            names.Add(each.Name);
+        }
+
+        return $"{room.Name}/{string.Join('/', Enumerable.Reverse(names))}";
+    }
+}
