@@ -25,8 +25,8 @@ public sealed class FrontLint : ILint
     /// <summary>Sample points across her head, and across a sign, each way.</summary>
     private const int Grid = 12;
 
-    /// <summary>Places each side of a spot's middle that she may stand at to use it.</summary>
-    private const int Steps = 4;
+    /// <summary>How far apart the places are that she is stood at across a spot's reach, at most.</summary>
+    private const float Step = 70;
 
     public void Check(LintContext context)
     {
@@ -129,7 +129,7 @@ public sealed class FrontLint : ILint
 
     /// <summary>
     /// Where she may stand to use a spot: anywhere her body overlaps its trigger, which the game doubles as it starts. A
-    /// point with no trigger puts her on it.
+    /// spot that starts by itself stops her where she comes into it. A point with no trigger puts her on it.
     /// </summary>
     private static IEnumerable<Vector3> Reach(PlayerWaypoint stop, OrvoCharacterController body)
     {
@@ -144,8 +144,11 @@ public sealed class FrontLint : ILint
         var reach = trigger.Size.X + radius;
         var room = stop.PathManager!;
         var (west, east) = (room.LeftMoveBlockBoxCollider.Bounds.Max.X + radius, room.RightMoveBlockBoxCollider.Bounds.Min.X - radius);
-        return Enumerable.Range(-Steps, 2 * Steps + 1)
-            .Select(step => her with { X = Math.Clamp(her.X + reach * step / Steps, west, east) }).Distinct();
+
+        // What starts by itself starts as she comes in at either edge, or where she stands when it is switched on.
+        var steps = stop.Owner.GetAll<OrvoEvent>().All(each => each.IsAutoPlay) ? 1 : (int)MathF.Ceiling(reach / Step);
+        return Enumerable.Range(-steps, 2 * steps + 1)
+            .Select(step => her with { X = Math.Clamp(her.X + reach * step / steps, west, east) }).Distinct();
     }
 
     private static string Where(PlayerWaypoint stop, Vector3 her)
