@@ -14,6 +14,9 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public bool CanvasKeepsAlpha { get; set; } = true;
 
+    /// <summary>Whether the widgets are drawn over the world: not for a picture of the world alone.</summary>
+    public bool DrawsWidgets { get; set; } = true;
+
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var size = new Vector2(width, height);
@@ -27,7 +30,10 @@ public sealed class FrameRenderer : IDisposable
             effect?.End(canvas, size);
         }
 
-        Widgets.Draw(canvas);
+        if (DrawsWidgets)
+        {
+            Widgets.Draw(canvas);
+        }
     }
 
     public void Dispose() => _lightMap.Dispose();

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Orvo.Tools;
 
-/// <summary>A room without its story running: everything that is placed in it, in the light that it has in play.</summary>
+/// <summary>
+/// A room as play shows it on her arrival: the chapter is entered in a new game (with --quests cleared), so that whatever its story
+/// puts up or takes down by the quests so far is as it would be, then the story is stilled and the HUD taken off.
+/// </summary>
 public sealed class RoomSubject : IPictureSubject
 {
     private const float ViewHeight = OrvoDefine.Variable.DefaultCameraOrthographicSize * 2;
@@ -22,7 +25,8 @@ public sealed class RoomSubject : IPictureSubject
     public string Name => "room";
 
     public string Usage =>
-        "SCENE [ROOM] [--x X] [--lighter] [--flash] [--berserk] - a whole room, or all rooms; --x is her view from there";
+        "SCENE [ROOM] [--x X] [--lighter] [--flash] [--berserk] [--quests A,B] - a whole room, or all rooms; --x is her view from"
+        + " there; --quests are cleared first, for the look that the room has later in the story";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -30,6 +34,11 @@ public sealed class RoomSubject : IPictureSubject
             ? named
             : throw new UsageException($"there is no scene '{studio.Subject("the scene")}'");
         var rooms = WithComponent(Content.ReadScene((int)scene), nameof(PathManager)).ToList();
+        if (studio.Arguments.Flag("live"))
+        {
+            throw new UsageException("a room is always drawn from a running game; --live is for a scene or a template");
+        }
+
         var name = studio.Arguments.Words.ElementAtOrDefault(2);
         var chosen = rooms.FindAll(room => name == null || NameOf(room) == name);
         if (chosen.Count == 0)
@@ -37,6 +46,9 @@ public sealed class RoomSubject : IPictureSubject
             throw new UsageException($"the rooms of {scene} are: {string.Join(", ", rooms.Select(NameOf))}");
         }
 
+        studio.Boot();
+        studio.NewGame(studio.Arguments.Option("quests")?.Split(',') ?? []);
+        studio.Enter(scene);
         return name != null
             ? Shoot(studio, scene, chosen[0], WidestPicture)
             : Sheet([.. chosen.Select(room => (NameOf(room), Shoot(studio, scene, room, WidestPicture / SheetColumns)))]);
@@ -52,32 +64,44 @@ public sealed class RoomSubject : IPictureSubject
 
     private static SKBitmap Shoot(Studio studio, SceneSettingManager.EScene scene, DataMap source, int mostPixels)
     {
-        // Read before the studio takes the game's components out.
         var colours = source[nameof(PathLightController)]?.AsMap() ?? SceneColours(scene);
         var depths = WithComponent([source], nameof(PathLayer))
             .Select(layer => (Name: NameOf(layer), Factor: layer[nameof(PathLayer)]!.AsMap()["parallaxFactor"]!.AsFloat()))
             .ToList();
-        studio.Add([source, .. TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "picture"))]);
 
-        var added = Scenes.Root.Children[^1].Children;
-        var (room, player) = (added[0], added[1]);
+        // Arriving in the room as a door would put her there, at its middle, where its layers stand in their own places.
+        var name = NameOf(source);
+        studio.PlaceAt($"{name}/Centre").Hush();
+        var room = studio.Find(name);
+        var player = studio.Player;
+        var rig = CameraManager.Instance;
+        rig.Target = null;
+        rig.StopParallax();
+        InstanceManager.Instance.MonsterController?.Owner.SetActive(false);
+
         var x = studio.Arguments.Number("x", 0f);
         var isWhole = !studio.Arguments.Flag("x");
         depths.ForEach(depth => Slide(room.FindChild(depth.Name)!, depth.Factor, isWhole ? null : x));
+        player.Owner.Position = player.Owner.Position with { X = room.X + x };
         Pose(player, studio.Arguments, colours);
-        player.Position = room.Position + new Vector3(x, PlayerY, 0);
         BringOutCreatures(room);
         studio.StepSeconds(studio.Arguments.Number("after", 0.5));
 
         Lighting.Ambient =
             Color.FromData(colours.Require(studio.Arguments.Flag("berserk") ? "berserkAmbientSkyColor" : "baseAmbientSkyColor"));
-        var camera = new SceneObject("Camera", room) { LocalPosition = new(x, CameraY, 0) }.Add<Camera>();
-        camera.Vignette = isWhole ? 0 : camera.Vignette;
+        var camera = rig.Camera;
+        var vignette = camera.Vignette;
+        camera.Owner.Position = room.Position + new Vector3(x, CameraY, camera.Owner.Position.Z - room.Position.Z);
+        camera.Vignette = isWhole ? 0 : vignette;
         var width = room.FindChild("Frame/RightMoveBlock")!.LocalPosition.X * 2 + Margins;
         var scale = Math.Min(mostPixels / width, 0.6f);
-        var picture = isWhole ? FramePicture.Take(new((int)(width * scale), (int)(ViewHeight * scale))) : FramePicture.Take();
-        room.Destroy();
-        player.Destroy();
+        var picture = isWhole
+            ? FramePicture.Take(new((int)(width * scale), (int)(ViewHeight * scale)), widgets: false)
+            : FramePicture.Take(widgets: false);
+        camera.Vignette = vignette;
+
+        // Back as they were, for the next room of a sheet.
+        depths.ForEach(depth => Slide(room.FindChild(depth.Name)!, depth.Factor, isWhole ? null : -x, undo: true));
         return picture;
     }
 
@@ -87,7 +111,7 @@ public sealed class RoomSubject : IPictureSubject
             .First(row => row.Require("scene").AsString() == scene.ToString());
 
     /// <summary>As the camera at an x leaves the layer; with no x, each thing where she is when it is in mid-screen.</summary>
-    private static void Slide(SceneObject layer, float factor, float? cameraX)
+    private static void Slide(SceneObject layer, float factor, float? cameraX, bool undo = false)
     {
         if (cameraX is { } x)
         {
@@ -97,15 +121,17 @@ public sealed class RoomSubject : IPictureSubject
 
         foreach (var thing in layer.Children.Where(thing => thing.Get<SpriteRenderer>() is not { Tiled: true }))
         {
-            thing.X /= 1 - factor;
+            thing.X = undo ? thing.X * (1 - factor) : thing.X / (1 - factor);
         }
     }
 
-    private static void Pose(SceneObject player, Arguments arguments, DataMap colours)
+    private static void Pose(PlayerController controller, Arguments arguments, DataMap colours)
     {
-        var (held, light) = arguments.Flag("lighter") ? ("Light", "RightLighter")
-            : arguments.Flag("flash") ? ("Flash", "RightFlash")
-            : ("None", "RightGlow");
+        var (held, light, equipment) = arguments.Flag("lighter") ? ("Light", "RightLighter", StateManager.EEquipment.Light)
+            : arguments.Flag("flash") ? ("Flash", "RightFlash", StateManager.EEquipment.Flash)
+            : ("None", "RightGlow", StateManager.EEquipment.None);
+        StateManager.Instance.Equipment = equipment;
+        var player = controller.Owner;
         var rig = player.FindChild("LightRig")!;
         var glow = rig.FindChild("RightGlow")!;
         if (colours["playerNoneLightColor"] is { } colour)
