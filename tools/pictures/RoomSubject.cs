@@ -19,14 +19,18 @@ public sealed class RoomSubject : IPictureSubject
     /// <summary>How much is shown beyond the end walls, both together.</summary>
     private const float Margins = 800;
 
+    /// <summary>How far to her right a killer stands who is drawn with her: within his reach, as in a chase.</summary>
+    private const float KillerApart = 450;
+
     private const int WidestPicture = 2400;
     private const int SheetColumns = 2;
 
     public string Name => "room";
 
     public string Usage =>
-        "SCENE [ROOM] [--x X] [--lighter] [--flash] [--berserk] [--quests A,B] - a whole room, or all rooms; --x is her view from"
-        + " there; --quests are cleared first, for the look that the room has later in the story";
+        "SCENE [ROOM] [--x X] [--lighter] [--flash] [--berserk] [--quests A,B] [--warden NAME] - a whole room, or all rooms; --x"
+        + " is her view from there; --quests are cleared first, for the look that the room has later in the story; --warden stands"
+        + " that killer of the chapter (Warden, GymWarden, FinalWarden) beside her, in his own light";
 
     public SKBitmap Draw(Studio studio)
     {
@@ -78,11 +82,19 @@ public sealed class RoomSubject : IPictureSubject
         rig.Target = null;
         rig.StopParallax();
         InstanceManager.Instance.MonsterController?.Owner.SetActive(false);
+        var killer = studio.Arguments.Option("warden") is { } wanted ? StandBeside(studio, wanted) : null;
 
         var x = studio.Arguments.Number("x", 0f);
         var isWhole = !studio.Arguments.Flag("x");
         depths.ForEach(depth => Slide(room.FindChild(depth.Name)!, depth.Factor, isWhole ? null : x));
         player.Owner.Position = player.Owner.Position with { X = room.X + x };
+        if (killer != null)
+        {
+            // Standing on the floor she stands on, whatever the height of his body.
+            var (hers, his) = (player.CharacterController, killer.Require<CharacterMover>());
+            var feet = player.Owner.Position.Y - hers.Height / 2 + hers.Center.Y;
+            killer.Position = new(room.X + x + KillerApart, feet + his.Height / 2 - his.Center.Y, player.Owner.Position.Z);
+        }
         Pose(player, studio.Arguments, colours);
         BringOutCreatures(room);
         studio.StepSeconds(studio.Arguments.Number("after", 0.5));
@@ -101,6 +113,7 @@ public sealed class RoomSubject : IPictureSubject
         camera.Vignette = vignette;
 
         // Back as they were, for the next room of a sheet.
+        killer?.SetActive(false);
         depths.ForEach(depth => Slide(room.FindChild(depth.Name)!, depth.Factor, isWhole ? null : -x, undo: true));
         return picture;
     }
@@ -123,6 +136,21 @@ public sealed class RoomSubject : IPictureSubject
         {
             thing.X = undo ? thing.X * (1 - factor) : thing.X / (1 - factor);
         }
+    }
+
+    /// <summary>A killer of the chapter, still: his state machine is stopped, so that he only stands there, facing her.</summary>
+    private static SceneObject StandBeside(Studio studio, string name)
+    {
+        var killers = Scenes.Root.GetAllInChildren<MonsterController>(includeInactive: true);
+        var killer = killers.Find(each => each.Owner.Name == name)
+            ?? throw new UsageException($"the killers of this chapter are: {string.Join(", ", killers.Select(each => each.Owner.Name))}");
+        killer.Owner.SetActive(true);
+        killer.Enabled = false;
+        var skeleton = killer.Owner.Require<SkeletonRenderer>();
+        skeleton.Play(MonsterController.AnimationNameIdlePatrol1, loop: true);
+        skeleton.FlipX = true;
+        studio.Step();
+        return killer.Owner;
     }
 
     private static void Pose(PlayerController controller, Arguments arguments, DataMap colours)
