@@ -2,7 +2,7 @@ namespace Orvo.Tests;
 
 /// <summary>
 /// A test of the real window. It needs a virtual X display, so it runs on Linux only. Its class carries
-/// <c>[Trait("Needs", "Window")]</c>, so that the check runs it alone, away from the load of the automatic players.
+/// <c>[Trait("Needs", "Window")]</c>, so that the check can give each of its cases a test process of its own.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
