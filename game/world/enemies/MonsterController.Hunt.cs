@@ -41,7 +41,12 @@ public partial class MonsterController
         public override void Update()
         {
             Killer.ChaseMove();
-            Killer.WindUp();
+
+            // Not at a door that he has just stopped at: that would draw the idle there again.
+            if (Killer.CurrentState == this)
+            {
+                Killer.WindUp();
+            }
         }
     }
 
