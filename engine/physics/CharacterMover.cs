@@ -8,6 +8,7 @@ public sealed class CharacterMover : Collider
     [SceneValue] public float Radius { get; set; } = 50;
 
     private float _pace;
+    private float _velocity;
     private long _paceFrame = -1;
 
     protected override Vector2 LocalSize => new(Radius * 2, Height);
@@ -15,15 +16,20 @@ public sealed class CharacterMover : Collider
     /// <summary>How fast it was sent along x in this frame, walls or not; 0 if it was not. A skeleton steps to it.</summary>
     public float Pace => _paceFrame == Time.Frame ? _pace : 0;
 
-    /// <summary>As <see cref="Pace"/>, but also the last frame's, for whoever looks before it has moved in this one.</summary>
-    public float RecentPace => _paceFrame >= Time.Frame - 1 ? _pace : 0;
+    /// <summary>
+    /// How fast it was sent along x, positive to the right, in this frame or, for whoever looks before it has moved in this
+    /// one, in the last; 0 if it was not.
+    /// </summary>
+    public float RecentVelocity => _paceFrame >= Time.Frame - 1 ? _velocity : 0;
 
     /// <summary>Moves along x as far as the walls allow, and gives the distance moved. Movers pass through each other.</summary>
     public float Move(float distance)
     {
         if (Time.Delta > 0)
         {
-            _pace = (_paceFrame == Time.Frame ? _pace : 0) + Math.Abs(distance) / Time.Delta;
+            var isSameFrame = _paceFrame == Time.Frame;
+            _pace = (isSameFrame ? _pace : 0) + Math.Abs(distance) / Time.Delta;
+            _velocity = (isSameFrame ? _velocity : 0) + distance / Time.Delta;
             _paceFrame = Time.Frame;
         }
 

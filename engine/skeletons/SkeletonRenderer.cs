@@ -74,6 +74,18 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
 
     void IAnimated.Animate() => Skeleton?.Advance(Time.Delta * Rate(), Event);
 
+    /// <summary>Seconds of animation that pass in a second of the game, as it plays now.</summary>
+    public float PlaybackRate => Rate();
+
+    /// <summary>Gives the named event now, as if the playing animation had passed it: a cue it came in too late for.</summary>
+    public void Cue(string eventName)
+    {
+        if (Current is { } entry)
+        {
+            Event?.Invoke(entry, new SkeletonEvent(eventName, entry.Time));
+        }
+    }
+
     /// <summary>A gait keeps step with the body that carries it, however fast that is sent; anything else plays at its time scale.</summary>
     private float Rate()
     {

@@ -58,7 +58,9 @@ public partial class MonsterController
                     yield break;
                 }
 
+                var isWarned = Killer.IsWarned();
                 var swing = Killer.PlayOnce(Swing);
+                Killer.CueIfUnwarned(isWarned);
                 yield return Wait.Seconds(LandingDelay);
                 if (Land(Killer.AttackEndRangeController.Result))
                 {

@@ -24,6 +24,9 @@ public partial class MonsterController
     /// </summary>
     private const float DrawBackLead = 0.4f;
 
+    /// <summary>The rig's event, and its sound, as he begins to draw the hook back.</summary>
+    private const string WindUpCue = "WindUp";
+
     private bool _isWindingUp;
 
     /// <summary>The chase goes on from a strike or a grab that ended drawn back, so it starts on the held wind-up.</summary>
@@ -99,12 +102,14 @@ public partial class MonsterController
             yield break;
         }
 
-        yield return Wait.Until(() => entry.IsComplete || entry.Time >= entry.Duration - DrawBackLead);
+        // The animation keeps its own time, which runs slower than the game's in a slowed figure.
+        var skeleton = SpineAnimationController.SkeletonAnimation;
+        yield return Wait.Until(() => entry.IsComplete || entry.Time >= entry.Duration - DrawBackLead * skeleton.PlaybackRate);
         if (!entry.IsComplete && IsNearEnoughToStrikeSoon(slack: 0, within: DrawBackLead))
         {
             var left = entry.Duration - entry.Time;
-            DrawBack();
-            yield return Wait.Seconds(left);
+            var held = DrawBack();
+            yield return Wait.Until(() => held.IsComplete || held.Time >= left);
         }
         else
         {
@@ -112,7 +117,34 @@ public partial class MonsterController
         }
     }
 
-    private void DrawBack() => SpineAnimationController.PlayAnimation(GetAnimationNameByFlipX(AnimationNameWindUp), isLoop: true);
+    /// <summary>
+    /// At the start of a strike or a grab: true if he was already seen drawn back and heard to, by a wind-up that has played or
+    /// by the strike before it, which ends drawn back.
+    /// </summary>
+    private bool IsWarned()
+    {
+        if (SpineAnimationController.SkeletonAnimation.Current is not { } playing)
+        {
+            return false;
+        }
+
+        var name = playing.AnimationName;
+        return (name.StartsWith(AnimationNameWindUp, StringComparison.Ordinal) && playing.Time > 0)
+            || name.StartsWith(AnimationNameAttack, StringComparison.Ordinal)
+            || name.StartsWith(AnimationNameCapture, StringComparison.Ordinal);
+    }
+
+    /// <summary>A strike that begins before any wind-up could be seen still starts drawn back, and sounds the cue.</summary>
+    private void CueIfUnwarned(bool isWarned)
+    {
+        if (!isWarned)
+        {
+            SpineAnimationController.SkeletonAnimation.Cue(WindUpCue);
+        }
+    }
+
+    private TrackEntry DrawBack() =>
+        SpineAnimationController.SkeletonAnimation.Play(GetAnimationNameByFlipX(AnimationNameWindUp), loop: true);
 
     /// <param name="slack">How much further she may be.</param>
     /// <param name="fromX">Where he will stand, facing her, if not where he is.</param>
@@ -134,9 +166,12 @@ public partial class MonsterController
             (min, max) = (x + ahead - reach.Size.X / 2, x + ahead + reach.Size.X / 2);
         }
 
-        // At the pace they are closing now, or as soon as she could if she broke into a run at him this moment.
+        // At the pace they are closing now (her own, towards him: running away she opens the gap), or as soon as she could if she
+        // broke into a run at him this moment.
         var gap = Math.Max(0, Math.Max(min - body.Max.X, body.Min.X - max));
-        var soon = Math.Max((ChaseSpeed + Player.CharacterController.RecentPace) * WindUpLead,
+        var towardsHim = body.Center.X < (min + max) / 2 ? 1 : -1;
+        var closing = ChaseSpeed + Player.CharacterController.RecentVelocity * towardsHim;
+        var soon = Math.Max(closing * WindUpLead,
             (ChaseSpeed + Player.RunSpeed) * (SoonestBlow - LandingDelay));
         return gap <= soon + Player.RunSpeed * within + slack;
     }

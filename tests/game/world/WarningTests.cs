@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvo.Game;
+using Orvo.Tools;
 using Xunit.Abstractions;
 using static Orvo.Game.MonsterController;
 using static Orvo.Game.PlayerController;
@@ -14,6 +15,9 @@ namespace Orvo.Tests;
 public sealed class WarningTests(ITestOutputHelper output)
 {
     private const double Readable = 1 / 3.0;
+
+    /// <summary>Seconds from the start of a strike or a grab to the moment it lands.</summary>
+    private const double LandingDelay = 0.1;
 
     public static TheoryData<string, string, string> KillerWays => new()
     {
@@ -43,18 +47,7 @@ public sealed class WarningTests(ITestOutputHelper output)
     [MemberData(nameof(KillerWays))]
     public void EveryWayIntoHisBlowOrHisGripShowsTheWindUpFirst(string killer, string attack, string she)
     {
-        // As the stages place them: the last one slowed, the captor beside the one who strikes.
-        using var game = Corridor(killer == "final-warden" ? "{ use: final-warden, chaseSpeed: 470, SkeletonRenderer: { timeScale: 0.84 } }"
-            : $"{{ use: warden }}\n- {{ use: warden, name: Captor, attack: {attack} }}");
-        if (killer == "final-warden")
-        {
-            InstanceManager.Instance.SetFinalStageMonsterController(The<MonsterController>("FinalWarden"));
-        }
-        else if (attack != "Attack")
-        {
-            InstanceManager.Instance.ActiveCapturedMonsterContoller(0);
-        }
-
+        using var game = Staged(killer, attack);
         var him = game.Killer;
         var blows = she.StartsWith("reels", StringComparison.Ordinal) ? 2 : attack == "Attack" ? 2 : 1;
         InventoryManager.Instance.Mace = she.StartsWith("reels", StringComparison.Ordinal) ? 1 : 0;
@@ -110,6 +103,132 @@ public sealed class WarningTests(ITestOutputHelper output)
         var watch = new Watch(game, him.Owner.Get<SkeletonRenderer>()!, "WindUp", () => him.SpineAnimationController.AnimationName);
         watch.NextBlow(seconds: 30);
         Report(watch, "gym warden, seen as he paces");
+    }
+
+    /// <summary>He reels from her mace for all of his reel, in his own time, however slowly his stage plays him.</summary>
+    [Theory]
+    [InlineData("warden", "Capture", 1)]
+    [InlineData("final-warden", "LastStageCapture", 0.84)]
+    public void HeReelsForAllOfHisReel(string killer, string attack, double timeScale)
+    {
+        using var game = Staged(killer, attack);
+        InventoryManager.Instance.Mace = 1;
+        Release(game, 260);
+        game.Until<PlayerStateCapturedKiller>().Struggle().Until<MonsterStateMaze>(seconds: 10);
+        var start = Time.Elapsed;
+        game.Until<MonsterStateChase>(seconds: 10);
+        var reel = game.Killer.Owner.Get<SkeletonRenderer>()!.Rig!.Data.Animations[AnimationNameMaze].Duration / timeScale;
+        output.WriteLine($"{killer}: reeled {Time.Elapsed - start:0.000} s of {reel:0.000} s");
+        Assert.InRange(Time.Elapsed - start, reel - 1e-3, reel + 1 / 30.0);
+    }
+
+    /// <summary>
+    /// He sees her, or is sent at her, with her already in reach: the grab begins at once, as it must, so the most there can be
+    /// is the tenth of a second before it lands, from a start drawn back and with the cue.
+    /// </summary>
+    [Theory]
+    [InlineData("comes on her in reach as he paces")]
+    [InlineData("is sent at her in reach")]
+    public void TheGymKillerWhoGrabsHerOnTheSpotIsStillSeenAndHeardDrawnBack(string how)
+    {
+        using var game = Corridor("{ use: gym-warden }");
+        var him = GymKillerPacing();
+        var watch = new Watch(game, him.Owner.Get<SkeletonRenderer>()!, "WindUp", () => him.SpineAnimationController.AnimationName);
+        watch.Until(() => him.CurrentState == him.StateGymPatrol, "his rounds").Wait(0.5);
+        if (how == "is sent at her in reach")
+        {
+            him.OnGymIdle();
+        }
+
+        game.Player.Owner.X = him.AttackStartRangeController.Owner.Require<BoxCollider>().Bounds.Center.X;
+        if (how == "is sent at her in reach")
+        {
+            him.OnGymChase();
+        }
+
+        watch.NextBlow(seconds: 5);
+        output.WriteLine($"gym warden, {how}: {string.Join(", ", watch.Warnings.Select(warning => $"{warning:0.000} s"))}");
+        Assert.StartsWith(AnimationNameCapture, him.SpineAnimationController.AnimationName, StringComparison.Ordinal);
+        Assert.True(watch.Warnings.Single() >= LandingDelay - 1e-6, $"a grab {watch.Warnings.Single():0.000} s after its cue");
+    }
+
+    /// <summary>
+    /// Running from him, faster than he runs, she soon leaves the distance that she could close before a blow could fall, and
+    /// there he lowers the hook; however long he holds it, its cue sounds once.
+    /// </summary>
+    [Fact]
+    public void SheRunsFromHimAndHeGivesNoFalseWarning()
+    {
+        using var game = Corridor("{ use: warden }");
+        var him = game.Killer;
+        var (cues, drawBacks, drawnBack, was) = (0, 0, 0.0, "");
+        him.Owner.Get<SkeletonRenderer>()!.Event += (_, happening) => cues += happening.Name == "WindUp" ? 1 : 0;
+        bool Watch()
+        {
+            var now = him.SpineAnimationController.AnimationName ?? "";
+            var isBack = now.StartsWith(AnimationNameWindUp, StringComparison.Ordinal);
+            drawBacks += isBack && !was.StartsWith(AnimationNameWindUp, StringComparison.Ordinal) ? 1 : 0;
+            was = now;
+            return isBack;
+        }
+
+        Release(game, 2600);
+        game.WaitUntil(() =>
+        {
+            Watch();
+            return him.Owner.X - game.Player.Owner.X < 700;
+        }, "his approach").Hold(Key.Left, Key.LeftShift);
+        var end = Time.Elapsed + 8;
+        game.WaitUntil(() =>
+        {
+            drawnBack += Watch() ? Time.Delta : 0;
+            return Time.Elapsed >= end;
+        }, "eight seconds of running", seconds: 10);
+
+        output.WriteLine($"drawn back {drawnBack:0.00} s of 8 in {drawBacks} draw-backs, {cues} cues");
+        Assert.Equal(drawBacks, cues);
+        Assert.InRange(drawnBack, 0, 2.2);
+    }
+
+    /// <summary>
+    /// However soon the blow can fall after he starts to draw back, every form of him is drawn back by then, as each stage plays
+    /// him: slowed by its time scale where he stands, or stepping to his chase speed where he runs. Strike and grab begin from
+    /// that pose, so one that cannot wait for a wind-up still starts from it.
+    /// </summary>
+    [Fact]
+    public void EveryWardenIsDrawnBackBeforeTheSoonestBlow()
+    {
+        const float soonestBlow = 0.4f;
+        using var run = new TestRun();
+        var forms = new LintContext().InAllScenes<MonsterController>()
+            .Select(killer => (Renderer: killer.Owner.Get<SkeletonRenderer>()!, killer.ChaseSpeed))
+            .GroupBy(form => form.Renderer.Rig!.Name)
+            .ToList();
+        Assert.Equal(["warden", "warden_final", "warden_gym"], forms.Select(form => form.Key).Order());
+        foreach (var form in forms)
+        {
+            var rig = form.First().Renderer.Rig!;
+            var windUp = rig.Data.Animations[AnimationNameWindUp];
+            var rate = form.Min(placed => Math.Min(placed.Renderer.PlaybackRate, windUp.StrideRate(placed.ChaseSpeed)));
+            var start = Hook(rig, AnimationNameWindUp, 0);
+            var held = Hook(rig, AnimationNameWindUp, windUp.LoopFrom);
+            var travel = held - start;
+            var top = Enumerable.Range(0, (int)(windUp.LoopFrom * 240) + 1).Select(step => step / 240f).First(time =>
+                Vector2.Dot(Hook(rig, AnimationNameWindUp, time) - start, travel) >= 0.95f * travel.LengthSquared());
+            output.WriteLine($"{form.Key}: drawn back {top / rate:0.000} s after it starts, played at {rate:0.00}");
+            Assert.True(top / rate <= soonestBlow, $"{form.Key} is drawn back only {top / rate:0.000} s into his wind-up");
+            foreach (var blow in new[] { AnimationNameAttack, AnimationNameCapture })
+            {
+                Assert.InRange(Vector2.Distance(Hook(rig, blow, 0), held), 0, 0.05f * travel.Length());
+            }
+        }
+    }
+
+    /// <summary>Where the hand that holds his hook is, from his hips.</summary>
+    private static Vector2 Hook(Rig rig, string animation, float time)
+    {
+        var pose = rig.At(animation, time);
+        return pose.Joint("tool") - pose.Joint("hips");
     }
 
     public static TheoryData<string> TrapWays => new() { "Gallery/Hanger", "Gallery/Crawler", "Gallery/Mixed", "Gallery/Fume" };
@@ -199,6 +318,23 @@ public sealed class WarningTests(ITestOutputHelper output)
 
         private static (int Hearts, bool Wounded, bool Poisoned, bool Held) Harm(GameRun game) => (game.Vitals.CurrentHP, game.Vitals.Wounded.IsOn,
             game.Vitals.Poisoned.IsOn, game.Player.CurrentState is PlayerStateCapturedKiller or PlayerStateCapturedTentacle);
+    }
+
+    /// <summary>As the stages place him: the last one slowed, the captor beside the one who strikes.</summary>
+    private static TestGame Staged(string killer, string attack)
+    {
+        var game = Corridor(killer == "final-warden" ? "{ use: final-warden, chaseSpeed: 470, SkeletonRenderer: { timeScale: 0.84 } }"
+            : $"{{ use: warden }}\n- {{ use: warden, name: Captor, attack: {attack} }}");
+        if (killer == "final-warden")
+        {
+            InstanceManager.Instance.SetFinalStageMonsterController(The<MonsterController>("FinalWarden"));
+        }
+        else if (attack != "Attack")
+        {
+            InstanceManager.Instance.ActiveCapturedMonsterContoller(0);
+        }
+
+        return game;
     }
 
     /// <summary>Sets him on her from along the corridor, as a story event would.</summary>
