@@ -90,7 +90,7 @@ internal static class FontLibrary
             {
                 var file = Content.Load<FontFile>(name);
                 var skia = file == null ? null : SKTypeface.FromData(SKData.CreateCopy(file.ReadBytes()));
-                face = skia is { GlyphCount: > 0 } ? new Typeface(skia, style) : null;
+                face = skia is { GlyphCount: > 0 } ? new Typeface(skia, style) { IsWritten = true } : null;
                 if (file != null && face == null)
                 {
                     Log.Error($"The face {name} is no font; the machine's faces stand in for it.");

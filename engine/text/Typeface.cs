@@ -26,6 +26,9 @@ internal sealed class Typeface
 
     public float EmsPerUnit { get; }
 
+    /// <summary>A hand that is written rather than set: its letters are drawn a little off the line, each its own way.</summary>
+    public bool IsWritten { get; init; }
+
     public string Family => _skia.FamilyName;
 
     public bool Covers(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);

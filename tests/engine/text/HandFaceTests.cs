@@ -63,6 +63,39 @@ public sealed class HandFaceTests
         Assert.InRange(MeanInkX(italic, top: false) - MeanInkX(regular, top: false), -6, 6);
     }
 
+    [Fact]
+    public void WrittenLettersSitOffTheLineEachTheirOwnWayWhileSetOnesStayOnIt()
+    {
+        // A stroke has one drawing only, so any difference between its feet is the writing's.
+        using var run = new TestRun();
+        using var written = Draw("<hand>!!!!!</hand>");
+        using var again = Draw("<hand>!!!!!</hand>");
+        using var set = Draw("!!!!!");
+        Assert.InRange(Spread(Feet(written)), 3, 20);
+        Assert.InRange(Spread(Feet(set)), 0, 1);
+        // The same each time it is drawn, so that nothing shivers.
+        Assert.Equal(written.Pixels, again.Pixels);
+
+        static int Spread(List<int> feet) => feet.Max() - feet.Min();
+    }
+
+    /// <summary>The lowest ink of each letter, a letter being a run of columns with ink in them.</summary>
+    private static List<int> Feet(SKBitmap bitmap)
+    {
+        var (feet, foot) = (new List<int>(), -1);
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            var lowest = Enumerable.Range(0, bitmap.Height).LastOrDefault(y => bitmap.GetPixel(x, y).Alpha > 128, -1);
+            if (lowest < 0 && foot >= 0)
+            {
+                feet.Add(foot);
+            }
+            foot = lowest < 0 ? -1 : Math.Max(foot, lowest);
+        }
+        Assert.Equal(5, feet.Count);
+        return feet;
+    }
+
     private static bool IsLatin(char character) =>
         !char.IsControl(character) && (character < 0x250 || character is >= '\u2000' and <= '\u206f' or '€');
 
