@@ -26,6 +26,12 @@ public abstract class Asset(AssetEntry entry)
     /// <summary>Decoded a room at a time, not with its scene: see <see cref="Scenery"/>.</summary>
     internal virtual bool IsScenery => false;
 
+    /// <summary>
+    /// Shown only once something switches on what shows it, such as a figure that an event brings on: it is decoded then,
+    /// or when she heads for a room that shows it or whose events name it, and not with its scene.
+    /// </summary>
+    internal virtual bool WaitsToBeShown => false;
+
     public static string KindOf(Type type) => type.GetCustomAttribute<AssetKindAttribute>()!.Kind;
 
     /// <summary>

@@ -47,6 +47,19 @@ public sealed class GraphicsCard : IDisposable
     /// <summary>For scenery and a panel's large pictures, each of which is released a little after it was last drawn.</summary>
     internal void KeepWhileShown(Asset picture) => _shown.Shown(picture);
 
+    /// <summary>
+    /// For a figure switched on or off, which is kept, seen or not, while anything showing it is on, and begins to decode
+    /// as it is switched on if nothing has asked for it before.
+    /// </summary>
+    internal void KeepWhileLive(Asset picture, bool live)
+    {
+        _shown.Live(picture, live);
+        if (live)
+        {
+            Task.Run(picture.Preload);
+        }
+    }
+
     internal void Hold(HashSet<Asset> pictures) => _shown.Hold(pictures);
 
     /// <summary>Keeps the pictures of a room about to be entered until it is held, however long the way there takes.</summary>

@@ -26,13 +26,35 @@ public static class Scenery
         }
     }
 
-    private static HashSet<Asset> Fetch(ISceneryArea area, GraphicsCard card)
+    /// <summary>
+    /// What the area shows, and the figures waiting to be shown that something in it names, such as the one an event of
+    /// the room brings on: they are decoded as she heads for the room, a beat before the event can switch them on.
+    /// </summary>
+    internal static HashSet<Asset> PicturesOf(ISceneryArea area)
     {
         var pictures = area.Owner.GetAllInChildren<WorldRenderer>(includeInactive: true)
             .Select(each => (each as SpriteRenderer)?.Sprite ?? (Asset?)(each as SkeletonRenderer)?.Rig)
             .OfType<Asset>()
-            .Where(picture => picture.IsScenery)
+            .Where(picture => picture.IsScenery || picture.WaitsToBeShown)
             .ToHashSet();
+        foreach (var component in area.Owner.GetAllInChildren<Component>(includeInactive: true))
+        {
+            foreach (var member in BoundMember.Of(component.GetType()).Values)
+            {
+                var named = member.Type.IsAssignableTo(typeof(Component)) || member.Type == typeof(SceneObject)
+                    ? member.Get(component) switch { Component other => other.Owner, SceneObject other => other, _ => null }
+                    : null;
+                var rigs = named?.Components.OfType<SkeletonRenderer>().Select(figure => figure.Rig);
+                pictures.UnionWith(rigs?.OfType<Rig>().Where(rig => rig.WaitsToBeShown) ?? []);
+            }
+        }
+
+        return pictures;
+    }
+
+    private static HashSet<Asset> Fetch(ISceneryArea area, GraphicsCard card)
+    {
+        var pictures = PicturesOf(area);
         pictures.ToList().ForEach(card.KeepWhileShown);
         Task.Run(() => Parallel.ForEach(pictures, s_decoders, picture => picture.Preload()));
         return pictures;

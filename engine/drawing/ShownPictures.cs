@@ -1,8 +1,8 @@
 namespace Orvo.Engine;
 
 /// <summary>
-/// Scenery and a panel's large pictures, each released a little after it was last shown. The room she is in, and the
-/// one she is on her way to, are kept however long they go unseen.
+/// Scenery and a panel's large pictures, each released a little after it was last shown. The room she is in, the one
+/// she is on her way to, and a figure while it is switched on are kept however long they go unseen.
 /// </summary>
 internal sealed class ShownPictures
 {
@@ -15,11 +15,30 @@ internal sealed class ShownPictures
     internal const int FramesKeptLeftBehind = 30;
 
     private readonly Dictionary<Asset, long> _lastShown = [];
+
+    /// <summary>How many switched-on things show each picture.</summary>
+    private readonly Dictionary<Asset, int> _live = [];
     private HashSet<Asset> _held = [];
     private HashSet<Asset> _expected = [];
     private long _frame;
 
     public void Shown(Asset picture) => _lastShown[picture] = _frame;
+
+    /// <summary>A thing that shows the picture is switched on or off; from the last one off it counts as last shown.</summary>
+    public void Live(Asset picture, bool live)
+    {
+        var count = _live.GetValueOrDefault(picture) + (live ? 1 : -1);
+        if (count > 0)
+        {
+            _live[picture] = count;
+        }
+        else
+        {
+            _live.Remove(picture);
+        }
+
+        Shown(picture);
+    }
 
     public void Hold(HashSet<Asset> pictures) => _held = pictures;
 
@@ -32,7 +51,7 @@ internal sealed class ShownPictures
         foreach (var (picture, frame) in _lastShown)
         {
             var kept = picture.IsScenery ? FramesKeptLeftBehind : FramesKeptUnseen;
-            if (_frame - frame > kept && !_held.Contains(picture) && !_expected.Contains(picture))
+            if (_frame - frame > kept && !_held.Contains(picture) && !_expected.Contains(picture) && !_live.ContainsKey(picture))
             {
                 picture.Release();
                 _lastShown.Remove(picture);

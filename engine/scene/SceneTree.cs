@@ -108,9 +108,10 @@ internal sealed class SceneTree
             library.ReleaseAllBut(scene.Assets, keepForGood: false);
             Asset[] kept = [.. library.KeptForGood];
             // Slides, pages and the like are shown once or seldom: each is read on another thread when it is first
-            // shown, and let go a little after it was last.
+            // shown, and let go a little after it was last. A figure that an event brings on waits for its room or
+            // its event.
             var wanted = scene.Assets
-                .Where(asset => !asset.IsScenery && !asset.IsBulky)
+                .Where(asset => !asset.IsScenery && !asset.IsBulky && !asset.WaitsToBeShown)
                 .Concat(kept.Where(asset => !asset.IsBulky));
             return Task.Run(() => Parallel.ForEach(wanted, TwoAtATime, asset =>
             {

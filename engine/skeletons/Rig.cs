@@ -6,6 +6,7 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
 {
     private RigData? _data;
     private bool? _staysInItsArea;
+    private bool? _startsShown;
 
     public RigData Data => _data ??= RigData.FromBytes(Entry.ReadBytes());
 
@@ -14,6 +15,9 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
     public IReadOnlyList<string> SkinNames => Data.Skins;
 
     internal override bool IsScenery => _staysInItsArea == true;
+
+    /// <summary>Every figure that goes from room to room with it starts switched off, as one that an event brings on.</summary>
+    internal override bool WaitsToBeShown => !IsScenery && _startsShown == false;
 
     public bool HasAnimation(string name) => Data.Animations.ContainsKey(name);
 
@@ -31,8 +35,18 @@ public sealed class Rig(AssetEntry entry) : Asset(entry)
         }
     }
 
-    /// <summary>A rig is scenery unless some figure that goes from room to room has it.</summary>
-    internal void ExpectUse(bool inOneArea) => _staysInItsArea = inOneArea && _staysInItsArea != false;
+    /// <summary>
+    /// A rig is scenery unless some figure that goes from room to room has it, and waits to be shown unless such a figure
+    /// starts switched on. A room's figures come with their room either way.
+    /// </summary>
+    internal void ExpectUse(bool inOneArea, bool switchedOn)
+    {
+        _staysInItsArea = inOneArea && _staysInItsArea != false;
+        if (!inOneArea)
+        {
+            _startsShown = switchedOn || _startsShown == true;
+        }
+    }
 
     /// <summary>Her figure, the largest, has 9 million pixels in its 85 pictures: room for three and a half times that.</summary>
     private const long MostPixels = 32L << 20;

@@ -37,7 +37,16 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
         {
             (_animation, _loop) = _skeleton?.Current is { } entry ? (entry.AnimationName, entry.Loop) : (_animation, _loop);
             _skeleton?.Stop();
+            if (IsLive)
+            {
+                KeepWhileLive(false);
+            }
+
             (_rig, _skeleton) = (value, null);
+            if (IsLive)
+            {
+                KeepWhileLive(true);
+            }
         }
     }
 
@@ -112,8 +121,33 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
     protected override void OnLoaded()
     {
         _rig?.Check(_animation, _skin, Source);
-        _rig?.ExpectUse(inOneArea: Owner.GetInParent<ISceneryArea>() != null);
+        _rig?.ExpectUse(inOneArea: Owner.GetInParent<ISceneryArea>() != null, switchedOn: StartsSwitchedOn());
     }
 
+    protected override void OnEnable() => KeepWhileLive(true);
+
+    protected override void OnDisable() => KeepWhileLive(false);
+
     protected override void OnDestroy() => _skeleton?.Stop();
+
+    private void KeepWhileLive(bool live)
+    {
+        if (_rig is { WaitsToBeShown: true })
+        {
+            GraphicsCard.Current?.KeepWhileLive(_rig, live);
+        }
+    }
+
+    private bool StartsSwitchedOn()
+    {
+        for (var each = Owner; each != null; each = each.Parent)
+        {
+            if (!each.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return Enabled;
+    }
 }

@@ -64,6 +64,13 @@ internal static class MemoryProfile
                 case Rig rig when Field(rig, "_data") is RigData data:
                     var parts = data.Slots.SelectMany(slot => slot.Pictures.Select(picture => (Slot: slot, picture.Sprite))).ToList();
                     parts.ForEach(part => pictures.TryAdd(part.Sprite, $"rig {rig.Name}"));
+                    var waits = (bool)typeof(Asset).GetProperty("WaitsToBeShown", Any)!.GetValue(rig)!;
+                    var ownBytes = parts.Where(part => !part.Slot.IsBorrowed).Select(part => part.Sprite).Distinct().Sum(Bytes);
+                    if (waits || ownBytes > 4e6)
+                    {
+                        Say($"{rig.Name}: its own parts {ownBytes / 1e6:0.0} MB{(waits ? ", waiting to be shown" : "")}");
+                    }
+
                     if (parts.Exists(part => part.Slot.IsBorrowed))
                     {
                         var groups = parts.GroupBy(part => part.Slot.IsBorrowed ? part.Slot.Name.Split('.')[0] : "own")
