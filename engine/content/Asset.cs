@@ -57,12 +57,16 @@ public abstract class Asset(AssetEntry entry)
 /// <summary>Where an asset's bytes are. Reading is safe from any thread, and after the package was unloaded.</summary>
 /// <param name="name">The asset's full name.</param>
 /// <param name="read">Gives the bytes from the start, at least as many as it is asked for if there are so many.</param>
-public sealed class AssetEntry(string name, Func<int, byte[]> read)
+/// <param name="readInto">Reads them all into the memory that it is given, where it can do so without a copy.</param>
+public sealed class AssetEntry(string name, Func<int, byte[]> read, Action<AssetEntry.Place>? readInto = null)
 {
     public AssetEntry(string name, byte[] bytes)
         : this(name, _ => bytes)
     {
     }
+
+    /// <summary>Gives room for the asset's bytes, once their number is known.</summary>
+    public delegate Span<byte> Place(int length);
 
     public string Name => name;
 
@@ -70,6 +74,22 @@ public sealed class AssetEntry(string name, Func<int, byte[]> read)
     public Stream OpenStart(int byteCount) => new MemoryStream(read(byteCount));
 
     public byte[] ReadBytes() => read(int.MaxValue);
+
+    /// <summary>
+    /// Reads every byte into memory that the caller owns, such as a picture's outside the managed heap while it decodes:
+    /// bytes wanted for a moment would otherwise lie about as garbage until the heap is next swept whole.
+    /// </summary>
+    public void ReadInto(Place place)
+    {
+        if (readInto != null)
+        {
+            readInto(place);
+            return;
+        }
+
+        var bytes = ReadBytes();
+        bytes.CopyTo(place(bytes.Length));
+    }
 
     public DataNode ReadData() => DataFile.Read(ReadBytes());
 }

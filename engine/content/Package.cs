@@ -148,7 +148,7 @@ public sealed class Package : IDestructible
         _ => MostBytesOfData,
     };
 
-    internal bool IsIntact() => _keys.All(key => TryRead(key, int.MaxValue) != null);
+    internal bool IsIntact() => _keys.All(key => TryRead(key, int.MaxValue));
 
     /// <summary>
     /// Reads each asset as far as <see cref="Asset.Check"/> goes, and throws at the first that makes no sense. What is
@@ -167,52 +167,60 @@ public sealed class Package : IDestructible
 
     private Asset Make(Type type, string key)
     {
-        var entry = new AssetEntry(key[(key.IndexOf('/') + 1)..], most => Read(key, most));
+        var entry = new AssetEntry(key[(key.IndexOf('/') + 1)..], most => Read(key, most), place => ReadInto(key, place));
         const BindingFlags AnyConstructor =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
         return (Asset)Activator.CreateInstance(type, AnyConstructor, null, [entry], null)!;
     }
 
-    private byte[] Read(string key, int mostBytes) => TryRead(key, mostBytes) ?? throw new DamagedFileException(_path);
+    private byte[] Read(string key, int mostBytes)
+    {
+        byte[]? bytes = null;
+        return TryRead(key, mostBytes, length => bytes = new byte[length]) ? bytes! : throw new DamagedFileException(_path);
+    }
 
-    private byte[]? TryRead(string key, int mostBytes)
+    private void ReadInto(string key, AssetEntry.Place place)
+    {
+        if (!TryRead(key, int.MaxValue, place))
+        {
+            throw new DamagedFileException(_path);
+        }
+    }
+
+    private bool TryRead(string key, int mostBytes) => TryRead(key, mostBytes, length => new byte[length]);
+
+    private bool TryRead(string key, int mostBytes, AssetEntry.Place place)
     {
         try
         {
-            var (bytes, entry) = ReadUnchecked(key, mostBytes);
-            var isChecked = bytes.Length == entry.Length && !key.StartsWith(UncheckedKind, StringComparison.Ordinal);
-            return !isChecked || Crc32.Of(bytes) == entry.Crc32 ? bytes : null;
+            lock (_gate)
+            {
+                using var reopened = _zip == null ? ZipFile.OpenRead(_path) : null;
+                var entry = (_zip ?? reopened!).GetEntry(key) ?? throw new InvalidDataException($"{Name} has lost {key}.");
+
+                // Bounded on opening, but a file opened again may be another one that has taken this one's place.
+                if (entry.Length > MostBytesOf(key))
+                {
+                    throw new InvalidDataException($"{Name} claims {entry.Length} bytes for {key}.");
+                }
+
+                // What the entry really holds may be more than it says, so it is read no further.
+                var bytes = place((int)Math.Min(entry.Length, mostBytes));
+                using var stream = entry.Open();
+                stream.ReadExactly(bytes);
+                var isWhole = bytes.Length == entry.Length;
+                if (isWhole && stream.ReadByte() != -1)
+                {
+                    throw new InvalidDataException($"{Name} holds more in {key} than it says.");
+                }
+
+                return !isWhole || key.StartsWith(UncheckedKind, StringComparison.Ordinal) || Crc32.Of(bytes) == entry.Crc32;
+            }
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException
             or NotSupportedException or ObjectDisposedException)
         {
-            return null;
-        }
-    }
-
-    private (byte[] Bytes, ZipArchiveEntry Entry) ReadUnchecked(string key, int mostBytes)
-    {
-        lock (_gate)
-        {
-            using var reopened = _zip == null ? ZipFile.OpenRead(_path) : null;
-            var entry = (_zip ?? reopened!).GetEntry(key) ?? throw new InvalidDataException($"{Name} has lost {key}.");
-
-            // Bounded on opening, but a file opened again may be another one that has taken this one's place.
-            if (entry.Length > MostBytesOf(key))
-            {
-                throw new InvalidDataException($"{Name} claims {entry.Length} bytes for {key}.");
-            }
-
-            // What the entry really holds may be more than it says, so it is read no further.
-            var bytes = new byte[Math.Min(entry.Length, mostBytes)];
-            using var stream = entry.Open();
-            stream.ReadExactly(bytes);
-            if (bytes.Length == entry.Length && stream.ReadByte() != -1)
-            {
-                throw new InvalidDataException($"{Name} holds more in {key} than it says.");
-            }
-
-            return (bytes, entry);
+            return false;
         }
     }
 }

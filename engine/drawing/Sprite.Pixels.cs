@@ -170,9 +170,25 @@ public sealed partial class Sprite
         return codec;
     }
 
-    private static SKBitmap DecodeBitmap(byte[] baked, float share)
+    /// <summary>The baked picture after its header, read outside the managed heap.</summary>
+    private static unsafe SKData ReadBaked(AssetEntry entry)
     {
-        using var data = SKData.CreateCopy(baked.AsSpan(SpriteShape.ByteCount));
+        SKData? whole = null;
+        entry.ReadInto(length =>
+        {
+            whole = SKData.Create(length);
+            return new Span<byte>((void*)whole.Data, length);
+        });
+        using (whole)
+        {
+            var header = Math.Min(SpriteShape.ByteCount, (int)whole!.Size);
+            return whole.Subset((ulong)header, (ulong)(whole.Size - header));
+        }
+    }
+
+    private static SKBitmap DecodeBitmap(AssetEntry entry, float share)
+    {
+        using var data = ReadBaked(entry);
         using var codec = OpenCodec(data);
         var wanted = new SKSizeI((int)MathF.Ceiling(codec.Info.Width * share), (int)MathF.Ceiling(codec.Info.Height * share));
 
@@ -196,11 +212,11 @@ public sealed partial class Sprite
     /// A picture whose header was sound may still hold pixels that are not, if it came from outside. It is drawn as
     /// nothing, once and for all, rather than fail in every frame that shows it.
     /// </summary>
-    private SKBitmap DecodeOrNothing(byte[] baked, ref float share)
+    private SKBitmap DecodeOrNothing(ref float share)
     {
         try
         {
-            return DecodeBitmap(baked, share);
+            return DecodeBitmap(Entry, share);
         }
         catch (InvalidDataException fault)
         {
@@ -227,7 +243,7 @@ public sealed partial class Sprite
             var share = ShareWanted(card);
             if (_image == null || _decodedShare < share)
             {
-                using var bitmap = DecodeOrNothing(Entry.ReadBytes(), ref share);
+                using var bitmap = DecodeOrNothing(ref share);
 
                 // An immutable bitmap shares its pixels with the image instead of copying them.
                 bitmap.SetImmutable();

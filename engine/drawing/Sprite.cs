@@ -32,7 +32,7 @@ public sealed partial class Sprite(AssetEntry entry) : Asset(entry)
     /// <summary>The same picture in far fewer pixels, for a thumbnail. It leaves the full bitmap undecoded.</summary>
     public Sprite Reduced(int divisor)
     {
-        using var small = DecodeBitmap(Entry.ReadBytes(), 1f / divisor);
+        using var small = DecodeBitmap(Entry, 1f / divisor);
         using var encoded = small.Encode(SKEncodedImageFormat.Png, 100);
         return new Sprite((Shape with { Density = Shape.Density / divisor }).Pack(encoded.AsSpan()));
     }
