@@ -15,7 +15,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What Skia may keep for glyphs, layers and the light. Sprites are not counted in it.</summary>
     private const long ScratchBytes = 8 << 20;
-    private const int ScratchScreens = 4;
+
+    /// <summary>
+    /// The world is drawn straight onto the screen, so a frame seldom needs more than one layer the size of the screen,
+    /// for the grey filter or a fading panel; what more was kept only filled the limit.
+    /// </summary>
+    private const int ScratchScreens = 1;
 
     /// <summary>Scratch that no frame has drawn on for this long, such as a door's or a closed panel's, is let go.</summary>
     private static readonly TimeSpan ScratchKeptUnused = TimeSpan.FromSeconds(2);
@@ -33,6 +38,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private Action<SKCanvas, int, int>? _drawGame;
     private SKSurface? _surface;
     private int _framesSinceCleanup;
+    private Task _trimming = Task.CompletedTask;
     private Resolution _surfaceSize;
 
     /// <summary>Where the window stood, in points, before it went full screen.</summary>
@@ -239,6 +245,10 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             _framesSinceCleanup = 0;
             _skia.PurgeUnusedResources((long)ScratchKeptUnused.TotalMilliseconds);
+            if (_trimming.IsCompleted)
+            {
+                _trimming = Task.Run(Heap.ReturnFreeNativeMemory);
+            }
         }
 
         draw(_surface.Canvas, size.Width, size.Height);

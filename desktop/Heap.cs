@@ -35,6 +35,15 @@ internal static class Heap
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReturnFreeNativeMemory();
+    }
+
+    /// <summary>
+    /// Gives back the C library's free pages, which pile up between the pictures that rooms decode and let go. It takes
+    /// a lock that other threads wait on only briefly, so it can run beside the frame.
+    /// </summary>
+    public static unsafe void ReturnFreeNativeMemory()
+    {
         if (Find("malloc_trim") is var trim and not 0)
         {
             ((delegate* unmanaged<nuint, int>)trim)(0);
