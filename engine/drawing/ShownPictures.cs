@@ -11,8 +11,9 @@ internal sealed class ShownPictures
 
     /// <summary>
     /// A room left behind went out of sight under a door's cover, and is decoded again under the cover if she comes back.
+    /// So is a figure that waits to be shown, once its room is left or it is switched off.
     /// </summary>
-    internal const int FramesKeptLeftBehind = 30;
+    internal const int FramesKeptLeftBehind = 8;
 
     private readonly Dictionary<Asset, long> _lastShown = [];
 
@@ -50,7 +51,7 @@ internal sealed class ShownPictures
         _frame++;
         foreach (var (picture, frame) in _lastShown)
         {
-            var kept = picture.IsScenery ? FramesKeptLeftBehind : FramesKeptUnseen;
+            var kept = picture.IsScenery || picture.WaitsToBeShown ? FramesKeptLeftBehind : FramesKeptUnseen;
             if (_frame - frame > kept && !_held.Contains(picture) && !_expected.Contains(picture) && !_live.ContainsKey(picture))
             {
                 picture.Release();

@@ -36,7 +36,7 @@ public sealed class WaitingFiguresTests
         Assert.Equal(0, figure.Releases);
 
         shown.Live(figure, live: false);
-        Step(shown, ShownPictures.FramesKeptUnseen);
+        Step(shown, ShownPictures.FramesKeptLeftBehind);
         Assert.Equal(0, figure.Releases);
         Step(shown, 2);
         Assert.Equal(1, figure.Releases);
@@ -62,6 +62,8 @@ public sealed class WaitingFiguresTests
     private sealed class Figure() : Asset(new AssetEntry("", []))
     {
         public int Releases { get; private set; }
+
+        internal override bool WaitsToBeShown => true;
 
         public override void Release() => Releases++;
     }
