@@ -16,8 +16,11 @@ public sealed class EventTrigger : Component
 
     public OrvoEvent? TargetEvent { get; private set; }
 
+    /// <summary>How far the indicator floats above <see cref="RingAnchor"/>.</summary>
+    public const float RingAbove = 140;
+
     /// <summary>The hold ring shows somewhat above this, which is about where the indicator was.</summary>
-    public Vector3 RingAnchor => Owner.Position + new Vector3(_indicatorOffset.X, _indicatorOffset.Y - 140, 0);
+    public Vector3 RingAnchor => Owner.Position + new Vector3(_indicatorOffset.X, _indicatorOffset.Y - RingAbove, 0);
 
     public void Initialize()
     {

@@ -35,4 +35,32 @@ public sealed class FrontLintTests
             Assert.Contains(problems, found => found.StartsWith(starts, StringComparison.Ordinal) && found.Contains(holds!, StringComparison.Ordinal));
         }
     }
+    /// <summary>A ward with a thing to look at, its prompt floating 720 over the floor, and a sign hung at some height over it.</summary>
+    private static string SignOver(float y, string art) => $$"""
+        - use: room
+          name: Ward
+          index: 0
+          width: 5000
+          children:
+            - { use: look, name: Chart, x: 0, id: Dialogue_Hospital_Table }
+            - { use: prop, name: Sign, art: {{art}}, x: 30, y: {{y}} }
+        """;
+
+    [Theory]
+    [InlineData(730, "hospital/sign-theatre", true)]
+    [InlineData(660, "hospital/sign-theatre", true)]
+    [InlineData(880, "hospital/sign-theatre", false)]
+    [InlineData(540, "hospital/sign-theatre", false)]
+    [InlineData(730, "hospital/chair", false)]
+    [InlineData(300, "station/signal", false)]
+    public void APromptIsFoundWhereItFloatsOverASignsLettering(float y, string art, bool found)
+    {
+        using var run = new TestRun();
+        var scene = SceneBuilder.Build(TestRun.Objects(SignOver(y, art)), []).Root;
+
+        var problems = FrontLint.Problems(scene).Select(problem => problem.Problem).ToList();
+
+        Assert.Equal(found, problems.Any(problem => problem.StartsWith("the prompt of Ward/Playground/Chart lies over", StringComparison.Ordinal)
+            && problem.Contains($"Ward/Playground/Sign ({art})", StringComparison.Ordinal)));
+    }
 }

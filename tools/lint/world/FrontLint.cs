@@ -6,7 +6,8 @@ namespace Orvo.Tools;
 /// Finds what is drawn in front of her that hides her face where she stops, or a sign's lettering. She stands at every
 /// place of a room that puts her somewhere or has her do something there (a door, a hiding place, a thing to take or
 /// read, a start), facing either way; the camera follows her there as it does in play, and the room's layers slide with
-/// it by the room's own parallax. A picture hides what its own opaque pixels lie over, not its box.
+/// it by the room's own parallax. A picture hides what its own opaque pixels lie over, not its box. It also finds a spot
+/// whose prompt, floating over it while she stands there, lies over a sign's lettering.
 /// </summary>
 public sealed class FrontLint : ILint
 {
@@ -49,38 +50,39 @@ public sealed class FrontLint : ILint
         {
             // The worst place for each thing that it hides, once.
             var worst = InRoom(room, player, head).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
-            found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner),
-                    $"{Name(hit.Piece.Owner, room)} hides {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}")));
+            found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner), hit.Prompt
+                ? $"the prompt of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}"
+                : $"{Name(hit.Piece.Owner, room)} hides {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}")));
         }
 
         player.Destroy();
         return found;
     }
 
-    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where)> InRoom(
+    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> InRoom(
         PathManager room, SceneObject player, Vector2[] head)
     {
         var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
         var playground = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNamePlayground) ?? room.Owner;
         var front = FrontPieces(room).ToList();
-        if (front.Count == 0)
+        var signs = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(sign => sign.Layer < SortingLayer.Front && IsSign(sign)).ToList();
+        if (front.Count == 0 && signs.Count == 0)
         {
             yield break;
         }
 
-        var signs = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
-            .Where(sign => sign.Layer < SortingLayer.Front && IsSign(sign)).ToList();
         var body = player.Get<OrvoCharacterController>();
         var stops = room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true)
             .Where(stop => frame == null || !stop.Owner.IsUnder(frame))
-            .SelectMany(stop => Reach(stop, body!).Select(her => (Where: Where(stop, her), Her: her, IsStop: true)))
+            .SelectMany(stop => Reach(stop, body!).Select(her => (Where: Where(stop, her), Her: her, IsStop: true, Stop: (PlayerWaypoint?)stop)))
             .ToList();
 
         // She stops in front of a sign to read it, wherever that is.
         var floor = stops.Count > 0 ? stops[0].Her.Y : room.UnderbarBoxCollider.Owner.Position.Y;
         var readings = signs.Where(sign => sign.Bounds is not null)
             .Select(sign => (Where: $"{Name(sign.Owner, room)[(room.Name.Length + 1)..]} as she reads it",
-                Her: new Vector3(sign.Bounds!.Value.Center.X, floor, 0), IsStop: false));
+                Her: new Vector3(sign.Bounds!.Value.Center.X, floor, 0), IsStop: false, Stop: (PlayerWaypoint?)null));
 
         var layers = room.Owner.GetAllInChildren<PathLayer>(includeInactive: true).Select(layer => (layer, layer.Owner.LocalPosition))
             .ToList();
@@ -88,7 +90,7 @@ public sealed class FrontLint : ILint
         var stand = new SceneObject("Her", null);
         try
         {
-            foreach (var (where, her, isStop) in stops.Concat(readings))
+            foreach (var (where, her, isStop, stop) in stops.Concat(readings))
             {
                 stand.Position = her;
                 camera.Target = stand;
@@ -100,18 +102,30 @@ public sealed class FrontLint : ILint
                 {
                     if (isStop && Hidden(piece, face) is var share && share > MostHidden)
                     {
-                        yield return (piece, "her face", share, where);
+                        yield return (piece, "her face", share, where, false);
                     }
                     else if (isStop && Hidden(piece, figure) is var most && most > MostOfHer)
                     {
-                        yield return (piece, "her", most, where);
+                        yield return (piece, "her", most, where, false);
                     }
 
                     foreach (var sign in signs.Where(sign => InView(sign, her.X)))
                     {
                         if (Hidden(piece, Lettering(sign)) is var covered && covered > MostHidden)
                         {
-                            yield return (piece, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", covered, $"{where}, where she sees it");
+                            yield return (piece, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", covered, $"{where}, where she sees it", false);
+                        }
+                    }
+                }
+
+                if (stop != null && Prompt(stop) is var (marker, box))
+                {
+                    foreach (var sign in signs.Where(sign => InView(sign, her.X)))
+                    {
+                        if (Lettering(sign) is { Count: > 0 } letters
+                            && (float)letters.Count(point => box.Contains(point)) / letters.Count is var under && under > MostHidden)
+                        {
+                            yield return (marker, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", under, where, true);
                         }
                     }
                 }
@@ -151,6 +165,34 @@ public sealed class FrontLint : ILint
             .Select(step => her with { X = Math.Clamp(her.X + reach * step / steps, west, east) }).Distinct();
     }
 
+    /// <summary>
+    /// Where a spot's prompt floats while she stands in it, as the box of the picture that it shows; none for a spot that
+    /// starts by itself and shows nothing.
+    /// </summary>
+    private static (SpriteRenderer Marker, Box Box)? Prompt(PlayerWaypoint stop)
+    {
+        if (stop.Owner.Get<EventTrigger>() is not { } trigger || stop.Owner.Get<SpriteRenderer>() is not { } marker)
+        {
+            return null;
+        }
+
+        var sprite = trigger.Owner.GetAll<OrvoEvent>()
+            .Where(each => !each.IsAutoPlay).Select(each => each.EventActiveSprite).FirstOrDefault(each => each != null);
+        if (sprite == null)
+        {
+            return null;
+        }
+
+        var at = trigger.RingAnchor.XY() + new Vector2(0, EventTrigger.RingAbove);
+        var from = at - sprite.Pivot * sprite.Size;
+        return (marker, new Box(from, from + sprite.Size));
+    }
+
+    private readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+    }
+
     private static string Where(PlayerWaypoint stop, Vector3 her)
     {
         var off = her.X - stop.Owner.Position.X;
@@ -167,7 +209,9 @@ public sealed class FrontLint : ILint
             && piece.Owner.GetInParent<FrontDoorAppearController>() == null && piece.Owner.GetInParent<EventTrigger>() == null);
 
     private static bool IsSign(SpriteRenderer renderer) =>
-        renderer.Sprite?.Name.Split('/')[^1] is { } name && (name.StartsWith("sign", StringComparison.Ordinal) || name.Contains("-sign"));
+        renderer.Sprite?.Name.Split('/')[^1] is { } name
+        && (name == "sign" || name.StartsWith("sign-", StringComparison.Ordinal) || name.EndsWith("-sign", StringComparison.Ordinal)
+            || name.Contains("-sign-", StringComparison.Ordinal));
 
     private static bool InView(SpriteRenderer sign, float x) =>
         sign.Bounds is { } box && box.Max.X > x - HalfView && box.Min.X < x + HalfView;
