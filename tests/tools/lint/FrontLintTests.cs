@@ -35,6 +35,7 @@ public sealed class FrontLintTests
             Assert.Contains(problems, found => found.StartsWith(starts, StringComparison.Ordinal) && found.Contains(holds!, StringComparison.Ordinal));
         }
     }
+
     /// <summary>A ward with a thing to look at, its prompt floating 720 over the floor, and a sign hung at some height over it.</summary>
     private static string SignOver(float y, string art) => $$"""
         - use: room
@@ -62,5 +63,34 @@ public sealed class FrontLintTests
 
         Assert.Equal(found, problems.Any(problem => problem.StartsWith("the prompt of Ward/Playground/Chart lies over", StringComparison.Ordinal)
             && problem.Contains($"Ward/Playground/Sign ({art})", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A ward with a chart to look at, and things on the wall behind where she stands to look at it.</summary>
+    private static string Wall(string behind) => $$"""
+        - use: room
+          name: Ward
+          index: 0
+          width: 5000
+          children:
+            - { use: look, name: Chart, x: 0, id: Dialogue_Hospital_Table }
+            - {{behind}}
+        """;
+
+    [Theory]
+    // A phone on the wall right at her head, and the same phone a step along the wall or down by her knees.
+    [InlineData("{ use: prop, art: police/wall-phone, x: 40, y: 560 }", true)]
+    [InlineData("{ use: prop, art: police/wall-phone, x: 700, y: 560 }", false)]
+    [InlineData("{ use: prop, art: police/wall-phone, x: 40, y: 100 }", false)]
+    // A window, the room's wall and a tiled strip are behind her head everywhere; they frame her, they are not worn.
+    [InlineData("{ use: school-window, x: 0 }", false)]
+    [InlineData("{ use: strip, art: common/pipe, width: 5000, y: 560 }", false)]
+    public void ASmallThingBehindHerHeadIsFoundAsIfSheWoreIt(string behind, bool found)
+    {
+        using var run = new TestRun();
+        var scene = SceneBuilder.Build(TestRun.Objects(Wall(behind)), []).Root;
+
+        var worn = FrontLint.Problems(scene).Select(found => found.Problem).Where(problem => problem.Contains("as if she wore it", StringComparison.Ordinal));
+
+        Assert.Equal(found, worn.Any(problem => problem.StartsWith("Ward/", StringComparison.Ordinal) && problem.Contains("at Ward/Chart", StringComparison.Ordinal)));
     }
 }

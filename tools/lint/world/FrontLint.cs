@@ -29,6 +29,18 @@ public sealed class FrontLint : ILint
     /// <summary>How far apart the places are that she is stood at across a spot's reach, at most.</summary>
     private const float Step = 70;
 
+    /// <summary>
+    /// A thing behind her no wider than this many of her head's heights, and no taller than the next, is small enough to
+    /// read as something she wears where it sits right behind her head; walls, windows, posters and the like are larger.
+    /// </summary>
+    public const float Narrow = 3.5f, Short = 4.5f;
+
+    /// <summary>The share of the ring round her head and neck that a small thing behind her may cover before it looks worn.</summary>
+    public const float MostWorn = 0.06f;
+
+    /// <summary>A thing behind her that covers this much of that ring is a backdrop to her whole head, which frames it.</summary>
+    public const float Backdrop = 0.9f;
+
     public void Check(LintContext context)
     {
         foreach (var scene in context.Scenes.Values)
@@ -45,11 +57,12 @@ public sealed class FrontLint : ILint
     {
         var player = SceneBuilder.Build(TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "front lint"))).Root.Children[0];
         var head = Head(player);
+        var (collar, tall) = Collar(player);
         var found = new List<(DataNode?, string)>();
         foreach (var room in scene.GetAllInChildren<PathManager>(includeInactive: true))
         {
             // The worst place for each thing that it hides, once.
-            var worst = InRoom(room, player, head).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
+            var worst = InRoom(room, player, head, collar, tall).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
             found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner), hit.Prompt
                 ? $"the prompt of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}"
                 : $"{Name(hit.Piece.Owner, room)} hides {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}")));
@@ -60,14 +73,15 @@ public sealed class FrontLint : ILint
     }
 
     private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> InRoom(
-        PathManager room, SceneObject player, Vector2[] head)
+        PathManager room, SceneObject player, Vector2[] head, Vector2[] collar, float tall)
     {
         var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
         var playground = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNamePlayground) ?? room.Owner;
         var front = FrontPieces(room).ToList();
         var signs = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
             .Where(sign => sign.Layer < SortingLayer.Front && IsSign(sign)).ToList();
-        if (front.Count == 0 && signs.Count == 0)
+        var behind = SmallBehind(room, frame, tall).ToList();
+        if (front.Count == 0 && signs.Count == 0 && behind.Count == 0)
         {
             yield break;
         }
@@ -126,6 +140,18 @@ public sealed class FrontLint : ILint
                             && (float)letters.Count(point => box.Contains(point)) / letters.Count is var under && under > MostHidden)
                         {
                             yield return (marker, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", under, where, true);
+                        }
+                    }
+                }
+
+                if (isStop)
+                {
+                    var ring = collar.Select(point => her.XY() + point).ToList();
+                    foreach (var piece in behind)
+                    {
+                        if (Worn(piece, ring, her.XY(), tall) is var worn && worn is > MostWorn and < Backdrop)
+                        {
+                            yield return (piece, "her head and neck, as if she wore it", worn, where, false);
                         }
                     }
                 }
@@ -208,6 +234,28 @@ public sealed class FrontLint : ILint
         .Where(piece => piece.Layer > SortingLayer.Actors && !piece.Additive && piece.Sprite != null
             && piece.Owner.GetInParent<FrontDoorAppearController>() == null && piece.Owner.GetInParent<EventTrigger>() == null);
 
+    /// <summary>
+    /// The small things drawn behind her in the room itself (not its far distance, its tiled wall and floor, what is only
+    /// light, or a spot's own picture, such as the notice she stands at to read): a lamp, a phone, a ring on the wall.
+    /// </summary>
+    private static IEnumerable<SpriteRenderer> SmallBehind(PathManager room, SceneObject? frame, float tall) => room.Owner
+        .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+        .Where(piece => piece.Layer is > SortingLayer.Far and < SortingLayer.Actors && !piece.Additive && !piece.Tiled
+            && piece.Sprite != null && piece.Alpha >= Opaque && (frame == null || !piece.Owner.IsUnder(frame))
+            && piece.Owner.GetInParent<EventTrigger>() == null
+            && piece.Bounds is { } box && box.Size.X <= Narrow * tall && box.Size.Y <= Short * tall);
+
+    /// <summary>
+    /// The share of the ring round her head and neck that a small thing behind her covers, where the thing's middle lies
+    /// near her head: a thing that only reaches in from further off is part of the room around her, not worn.
+    /// </summary>
+    private static float Worn(SpriteRenderer piece, List<Vector2> ring, Vector2 her, float tall)
+    {
+        var middle = piece.Bounds!.Value.Center - her;
+        var (low, high) = (ring.Min(point => point.Y) - her.Y, ring.Max(point => point.Y) - her.Y);
+        return MathF.Abs(middle.X) > tall * 1.2f || middle.Y < low - tall * 0.4f || middle.Y > high + tall * 0.4f ? 0 : Hidden(piece, ring);
+    }
+
     private static bool IsSign(SpriteRenderer renderer) =>
         renderer.Sprite?.Name.Split('/')[^1] is { } name
         && (name == "sign" || name.StartsWith("sign-", StringComparison.Ordinal) || name.EndsWith("-sign", StringComparison.Ordinal)
@@ -250,6 +298,23 @@ public sealed class FrontLint : ILint
         return [.. right, .. right.Select(point => point with { X = -point.X })];
 
         Vector2 Joint(string bone) => skeleton.BonePosition(skeleton.FindBone(bone));
+    }
+
+    /// <summary>
+    /// The ring round her head and neck where a thing behind her reads as on her: from her shoulders to just over her
+    /// crown, a little wider than her head, and her head's height.
+    /// </summary>
+    private static (Vector2[] Ring, float Tall) Collar(SceneObject player)
+    {
+        var skeleton = player.Require<SkeletonRenderer>().Skeleton!;
+        var (neck, top) = (skeleton.BonePosition(skeleton.FindBone("neck")), skeleton.BonePosition(skeleton.FindBone("head")));
+        var up = top - neck;
+        var size = up.Length();
+        var centre = top + up * 0.9f;
+        var half = new Vector2(size * 1.6f, size * 2.3f);
+        var right = Spread(centre - half, centre + half)
+            .Where(point => Vector2.DistanceSquared((point - centre) / half, Vector2.Zero) <= 1).ToList();
+        return ([.. right, .. right.Select(point => point with { X = -point.X })], size * 3);
     }
 
     /// <summary>Her body from the floor to the crown, as wide as she is.</summary>
