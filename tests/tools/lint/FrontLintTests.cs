@@ -81,8 +81,9 @@ public sealed class FrontLintTests
     [InlineData("{ use: prop, art: police/wall-phone, x: 40, y: 560 }", true)]
     [InlineData("{ use: prop, art: police/wall-phone, x: 700, y: 560 }", false)]
     [InlineData("{ use: prop, art: police/wall-phone, x: 40, y: 100 }", false)]
-    // A window, the room's wall and a tiled strip are behind her head everywhere; they frame her, they are not worn.
+    // A window, a framed picture and a tiled strip behind her head frame her; they are not worn.
     [InlineData("{ use: school-window, x: 0 }", false)]
+    [InlineData("{ use: prop, art: school/portrait, x: 40, y: 620, scale: 0.8 }", false)]
     [InlineData("{ use: strip, art: common/pipe, width: 5000, y: 560 }", false)]
     public void ASmallThingBehindHerHeadIsFoundAsIfSheWoreIt(string behind, bool found)
     {

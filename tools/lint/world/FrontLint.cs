@@ -38,6 +38,13 @@ public sealed class FrontLint : ILint
     /// <summary>The share of the ring round her head and neck that a small thing behind her may cover before it looks worn.</summary>
     public const float MostWorn = 0.06f;
 
+    /// <summary>
+    /// A thing behind her whose picture fills this much of its box is a flat board on the wall (a notice, a poster, a framed
+    /// picture, a sign): her head stands in front of it as in front of the wall. A thing with a shape of its own, a lamp, a
+    /// ring, a cage, is what reads as worn.
+    /// </summary>
+    public const float Flat = 0.8f;
+
     /// <summary>A thing behind her that covers this much of that ring is a backdrop to her whole head, which frames it.</summary>
     public const float Backdrop = 0.9f;
 
@@ -243,7 +250,8 @@ public sealed class FrontLint : ILint
         .Where(piece => piece.Layer is > SortingLayer.Far and < SortingLayer.Actors && !piece.Additive && !piece.Tiled
             && piece.Sprite != null && piece.Alpha >= Opaque && (frame == null || !piece.Owner.IsUnder(frame))
             && piece.Owner.GetInParent<EventTrigger>() == null
-            && piece.Bounds is { } box && box.Size.X <= Narrow * tall && box.Size.Y <= Short * tall);
+            && piece.Bounds is { } box && box.Size.X <= Narrow * tall && box.Size.Y <= Short * tall
+            && (float)piece.Covers(Spread(box.Min, box.Max), Opaque) / (Grid * Grid) < Flat);
 
     /// <summary>
     /// The share of the ring round her head and neck that a small thing behind her covers, where the thing's middle lies
