@@ -8,7 +8,7 @@ internal sealed class PointerRouter
     /// <summary>Under a resting pointer, widgets that come and go are noticed this many frames late at most.</summary>
     private const int RestingCheckFrames = 8;
 
-    /// <summary>In canvas units: how far a press moves before it scrolls its list instead of clicking.</summary>
+    /// <summary>In canvas units: how far a press moves before it is a drag, that scrolls its list and clicks nothing.</summary>
     private const float DragThreshold = 12;
 
     private readonly List<SceneObject> _hovered = [];
@@ -16,6 +16,7 @@ internal sealed class PointerRouter
     private SceneObject? _pressed;
     private Control? _control;
     private ScrollView? _scrolled;
+    private bool _strayed;
     private int _restingFrames;
 
     public SceneObject? Target { get; private set; }
@@ -102,10 +103,10 @@ internal sealed class PointerRouter
 
     private void DragBy(Vector2 delta)
     {
-        if (_scrolled == null && _control is not { TakesDrags: true }
+        if (!_strayed && _control is not { TakesDrags: true }
             && Vector2.Distance(Position, _pressPosition) > DragThreshold * Canvas.ScaleFactor)
         {
-            _scrolled = _pressed!.GetInParent<ScrollView>();
+            (_strayed, _scrolled) = (true, _pressed!.GetInParent<ScrollView>());
         }
         _scrolled?.Drag(delta);
         Send(new PointerEvent(Drag, Position, delta));
@@ -118,11 +119,11 @@ internal sealed class PointerRouter
             return;
         }
         Send(new PointerEvent(Up, Position));
-        if (mayClick && _scrolled == null && Target?.IsUnder(_control?.Owner ?? _pressed) == true)
+        if (mayClick && !_strayed && Target?.IsUnder(_control?.Owner ?? _pressed) == true)
         {
             Send(new PointerEvent(Click, Position));
         }
-        (_pressed, _control, _scrolled) = (null, null, null);
+        (_pressed, _control, _scrolled, _strayed) = (null, null, null, false);
     }
 
     private void Send(PointerEvent pointer)

@@ -18,6 +18,9 @@ public sealed partial class InputManager
     private double lastClickTime = NoClick;
     private long _countedReleaseFrame;
     private bool _isDoubleClick;
+    private Vector2 _tapFrom;
+    private bool _tapStrayed;
+    private long _tapTrackedFrame = -1;
 
     private static ButtonState Pointer => InputState.Current[MouseButton.Left];
 
@@ -25,6 +28,37 @@ public sealed partial class InputManager
 
     /// <summary>A swipe reads true for as long as it is held. This ends it until the next press.</summary>
     public void FinishCurrentTouchInput() => (_touchDown, _touchDownPos) = (false, Vector2.Zero);
+
+    /// <summary>
+    /// The pointer came up this frame without having strayed from where it went down as far as a swipe: a tap. A press that
+    /// drags her along is no tap, whatever it was let go over.
+    /// </summary>
+    public bool WasTapped
+    {
+        get
+        {
+            TrackTap();
+            return Pointer.WasReleased && !_tapStrayed;
+        }
+    }
+
+    private void TrackTap()
+    {
+        if (_tapTrackedFrame == Time.Frame)
+        {
+            return;
+        }
+
+        _tapTrackedFrame = Time.Frame;
+        if (Pointer.WasPressed)
+        {
+            (_tapFrom, _tapStrayed) = (PointerPosition, false);
+        }
+        else if (Vector2.Distance(PointerPosition, _tapFrom) >= Device.Current.ScreenSize.Width / SwipesAcrossScreen)
+        {
+            _tapStrayed = true;
+        }
+    }
 
     private bool CheckTouchAction(EAction action)
     {
@@ -65,6 +99,8 @@ public sealed partial class InputManager
 
     private void WatchPointer()
     {
+        // Followed every frame of a press, so that a drag away and back again is still a drag.
+        Listen(EveryFrame(), _ => TrackTap());
         Listen(ReactivePropertyControl.Where(control => control == EControl.Keyboard), _ =>
         {
             Device.Current.IsCursorVisible = true;

@@ -12,6 +12,9 @@ public sealed class EventTrigger : Component
     private bool _isActive;
     private bool _isPressOnMe;
 
+    /// <summary>A press began on this spot while it could be used; its release, if it is a tap, uses it.</summary>
+    private bool _isPressArmed;
+
     public OrvoEvent[] Events { get; private set; } = [];
 
     public OrvoEvent? TargetEvent { get; private set; }
@@ -111,20 +114,24 @@ public sealed class EventTrigger : Component
     {
         if (Director.State == EventManager.EState.CanNotUse)
         {
-            _isPressOnMe = false;
+            (_isPressOnMe, _isPressArmed) = (false, false);
             indicator.FadeState = EventSpriteController.EFadeState.Hide;
         }
         else if (!_isActive || Director.State == EventManager.EState.Interaction)
         {
-            _isPressOnMe = false;
+            (_isPressOnMe, _isPressArmed) = (false, false);
             indicator.FadeState = EventSpriteController.EFadeState.FadeOut;
         }
         else
         {
             indicator.FadeState = EventSpriteController.EFadeState.FadeIn;
 
-            // A tap on an open panel is not meant for the spot behind it.
-            _isPressOnMe = UI.MainUI.IsCurrentUI && (_isPressOnMe || IsTapped(Owner));
+            // A tap on an open panel is not meant for the spot behind it, nor is the end of a drag that walks her: only a
+            // press that began here and came up as a tap uses the spot.
+            var isMainScreen = UI.MainUI.IsCurrentUI;
+            _isPressArmed = isMainScreen && (_isPressArmed || IsPressedOn(Owner));
+            _isPressOnMe = isMainScreen && (_isPressOnMe || (_isPressArmed && IsTapped(Owner)));
+            _isPressArmed &= InputState.Current[MouseButton.Left].IsHeld;
             if (_isPressOnMe && Director.ExcuteTargetEventTrigger())
             {
                 _isPressOnMe = false;

@@ -40,17 +40,20 @@ internal static partial class Stage
     public static bool Pressed(EAction action) => InputManager.Instance.GetActionDown(action);
 
     /// <summary>The pointer went down this frame on this spot.</summary>
-    public static bool IsTapped(SceneObject spot) =>
-        InputState.Current[MouseButton.Left].WasPressed
-        && Physics.Raycast(PointerInWorld, nameof(EventTrigger))?.Owner == spot;
+    public static bool IsPressedOn(SceneObject spot) => InputState.Current[MouseButton.Left].WasPressed && IsUnderPointer(spot);
+
+    /// <summary>A tap, not the end of a drag, came up this frame on this spot.</summary>
+    public static bool IsTapped(SceneObject spot) => InputManager.Instance.WasTapped && IsUnderPointer(spot);
 
     /// <summary>
-    /// The pointer went down this frame within this thing's collider, whatever of the world lies in front of it; a press on
-    /// an icon or a panel over it is the icon's.
+    /// A tap came up this frame within this thing's collider, whatever of the world lies in front of it; a tap on an icon
+    /// or a panel over it is the icon's.
     /// </summary>
     public static bool IsTappedWithin(SceneObject thing) =>
-        InputState.Current[MouseButton.Left].WasPressed && !Widgets.IsPointerOverWidget
+        InputManager.Instance.WasTapped && !Widgets.IsPointerOverWidget
         && thing.Get<Collider>()?.Bounds.Contains(PointerInWorld) == true;
+
+    private static bool IsUnderPointer(SceneObject spot) => Physics.Raycast(PointerInWorld, nameof(EventTrigger))?.Owner == spot;
 
     /// <summary>Clears one quest, and lets the scene's switches follow.</summary>
     public static void ClearQuest(string questID)

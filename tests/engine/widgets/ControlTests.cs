@@ -21,6 +21,8 @@ public sealed class ControlTests
         using var clicks = run.Find<Button>("Yes").Clicks.ToLiveList();
         run.Tap(new Vector2(960, 540));
         run.Drag(new Vector2(960, 540), new Vector2(960, 100));
+        // A drag is no tap, even one let go over the button it began on.
+        run.Drag(new Vector2(960, 540), new Vector2(1400, 540));
         Assert.Equal(expected, clicks.Count);
     }
 

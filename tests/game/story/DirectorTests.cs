@@ -110,6 +110,29 @@ public sealed class DirectorTests
         Assert.Equal("There", Room());
     }
 
+    /// <summary>The spot takes in where she stands, so a drag to walk her often begins on it.</summary>
+    [Theory]
+    [InlineData(new int[0], "There", 0)]
+    [InlineData(new[] { 4 }, "There", 0)]
+    [InlineData(new[] { 60 }, "Here", 1)]
+    [InlineData(new[] { -60 }, "Here", -1)]
+    [InlineData(new[] { 60, 0 }, "Here", 1)]
+    public void ADragThatBeginsOnASpotWalksAndOnlyATapUsesIt(int[] moves, string room, int walked)
+    {
+        using var game = With("{ use: door, to: There/Back }");
+        var spot = Camera.Main!.WorldToScreen(game.Find("Here/Door/EventSpriteController").Position.XY());
+        var from = game.Player.Owner.X;
+        game.PointAt(spot).PointerDown(spot).Wait(0.1);
+        foreach (var move in moves)
+        {
+            game.PointAt(spot + new Vector2(move, 0)).Wait(0.4);
+        }
+
+        var moved = Math.Sign(MathF.Round(game.Player.Owner.X - from));
+        game.PointerUp().Wait(0.1).WaitUntilFree().Wait(0.3);
+        Assert.Equal((room, walked), (game.Room(), moved));
+    }
+
     [Fact]
     public void ALockedDoorSaysSoUntilItsSwitchTurns()
     {
