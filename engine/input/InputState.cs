@@ -20,6 +20,9 @@ public sealed class InputState
     /// <summary>Screen pixels from the bottom left.</summary>
     public Vector2 PointerPosition { get; private set; } = new(-1, -1);
 
+    /// <summary>Whether the pointer went anywhere in this frame. A widget that comes up under a still pointer is not a move.</summary>
+    public bool PointerMoved { get; private set; }
+
     public string TypedText { get; private set; } = "";
 
     /// <summary>Raised once the frame's events are in, before anything else of the frame runs.</summary>
@@ -39,7 +42,7 @@ public sealed class InputState
         _pointer.BeginFrame();
         _pad.BeginFrame();
         _events.Clear();
-        TypedText = "";
+        (TypedText, PointerMoved) = ("", false);
         while (host.TryReadEvent(out var input))
         {
             _events.Add(input);
@@ -61,6 +64,7 @@ public sealed class InputState
                 _pointer.Set(input.Code, input.IsDown);
                 break;
             case InputEventKind.PointerMove:
+                PointerMoved |= input.Value != PointerPosition;
                 PointerPosition = input.Value;
                 break;
             case InputEventKind.Text:

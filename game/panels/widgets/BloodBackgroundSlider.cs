@@ -13,5 +13,9 @@ public sealed class BloodBackgroundSlider : BloodBackgroundText
         Slider.Interactable = true;
     }
 
-    public override void OnPointerExit(PointerEvent eventData) => Slider.Interactable = false;
+    public override void OnPointerExit(PointerEvent eventData)
+    {
+        base.OnPointerExit(eventData);
+        Slider.Interactable = false;
+    }
 }

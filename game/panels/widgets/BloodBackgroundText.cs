@@ -20,5 +20,9 @@ public class BloodBackgroundText : OrvoPointerText
         RectTransformImage.Size = size with { X = Math.Max(size.X, Rect.Of(Text.Owner).Width + WidthOffset) };
     }
 
-    protected override void OnDisable() => SetFocus(false);
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SetFocus(false);
+    }
 }

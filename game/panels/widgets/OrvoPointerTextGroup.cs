@@ -59,7 +59,22 @@ public sealed class OrvoPointerTextGroup : Component
             item.PointerEnterAction += TextPointerEnterAction;
         }
 
-        Listen(EveryFrame(), _ => Interable = _rootUI is { IsControllable: true, IsFading: false });
+        Listen(EveryFrame(), _ =>
+        {
+            Interable = _rootUI is { IsControllable: true, IsFading: false };
+            FollowMovingPointer();
+        });
+    }
+
+    /// <summary>A pointer that moves over an item the keys have left, or that rested there as the list came up, takes it.</summary>
+    private void FollowMovingPointer()
+    {
+        if (Interable && InputState.Current.PointerMoved
+            && Array.Find(_orvoPointerTexts, static item => item.OrNull()?.IsHovered == true) is { } hovered
+            && hovered != GetFocusedText())
+        {
+            hovered.PointerEnterAction?.Invoke(hovered);
+        }
     }
 
     // The frame stream is silent from here on, and would leave the list open to input when it is next shown.

@@ -29,6 +29,27 @@ public sealed class WidgetTests
         Assert.Equal(-1, menu.SelectedIndex);
     }
 
+    /// <summary>A mouse left lying on the screen must not show a second cursor beside the one the keys move.</summary>
+    [Fact]
+    public void AStillPointerTakesNoFocusFromTheKeysUntilItMoves()
+    {
+        using var game = TestGame.Booted();
+        var menu = game.UI.DialogueSelectButtonGroupUI;
+        game.UI.StartRoutine(menu.Ask(["Stay", "Go", "Wait"], canClose: false, startIndex: 0));
+        game.WaitFor(menu).PointAt("Option2");
+        game.Press(Key.Up);
+        Assert.Equal(1, menu.SelectedIndex);
+
+        // The box covers the pointer and goes, so that the list comes up again under it.
+        game.UI.AlarmBoxUI.Show();
+        game.WaitFor(game.UI.AlarmBoxUI).UI.AlarmBoxUI.Hide();
+        game.WaitFor(menu).Step(20);
+        Assert.Equal(1, menu.SelectedIndex);
+
+        game.PointAt(game.Find<Rect>("Option2").ScreenPointAt(new(0.6f)));
+        Assert.Equal(2, menu.SelectedIndex);
+    }
+
     [Fact]
     public void AFadeTakesItsTimeInRealTimeAndStartsAgainFromNothing()
     {
