@@ -18,6 +18,9 @@ public abstract class Control : Widget, IPointerHover
     private bool _isHovered;
     private bool _isPressed;
 
+    /// <summary>The hover look waits for the pointer to move: one resting where a list comes up picks out nothing.</summary>
+    private bool _isLit;
+
     /// <summary>The control's own flag; a canvas group above it can still keep the pointer from working it.</summary>
     public bool Interactable
     {
@@ -37,12 +40,31 @@ public abstract class Control : Widget, IPointerHover
 
     private protected bool WasPressedLast => Widgets.LastPressed?.GetInParent<Control>() == this;
 
-    void IPointerHover.OnPointerEnter(PointerEvent eventData) => SetState(isHovered: true, _isPressed);
+    void IPointerHover.OnPointerEnter(PointerEvent eventData)
+    {
+        _isLit = InputState.Current.PointerMoved;
+        SetState(isHovered: true, _isPressed);
+    }
 
-    void IPointerHover.OnPointerExit(PointerEvent eventData) => SetState(isHovered: false, _isPressed);
+    void IPointerHover.OnPointerExit(PointerEvent eventData)
+    {
+        _isLit = false;
+        SetState(isHovered: false, _isPressed);
+    }
+
+    /// <summary>The pointer moved while over the control.</summary>
+    internal void LightUp()
+    {
+        if (!_isLit)
+        {
+            _isLit = true;
+            ShowState();
+        }
+    }
 
     internal void Receive(PointerEvent pointer)
     {
+        _isLit |= pointer.Kind == PointerEvent.EKind.Down;
         SetState(_isHovered, isPressed: pointer.Kind is PointerEvent.EKind.Down or PointerEvent.EKind.Drag);
         if (_interactable && IsLive && CanvasGroup.Over(Owner).Interactable)
         {
@@ -62,8 +84,9 @@ public abstract class Control : Widget, IPointerHover
 
     private void ShowState()
     {
-        _highlight?.SetActive(_interactable && _isHovered);
+        var isHovered = _isHovered && _isLit;
+        _highlight?.SetActive(_interactable && isHovered);
         (_target ?? Owner.Get<Graphic>())?.StateTint =
-            !_interactable ? _disabledTint : !_isHovered ? Color.White : _isPressed ? _pressTint : _hoverTint;
+            !_interactable ? _disabledTint : !isHovered ? Color.White : _isPressed ? _pressTint : _hoverTint;
     }
 }

@@ -67,7 +67,16 @@ internal sealed class PointerRouter
         var delta = position - Position;
         (Position, _restingFrames) = (position, 0);
         Hover(Widgets.At(position));
-        if (_pressed != null && delta != Vector2.Zero)
+        if (delta == Vector2.Zero)
+        {
+            return;
+        }
+
+        foreach (var item in _hovered)
+        {
+            item.Get<Control>()?.LightUp();
+        }
+        if (_pressed != null)
         {
             DragBy(delta);
         }

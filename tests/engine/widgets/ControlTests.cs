@@ -77,6 +77,27 @@ public sealed class ControlTests
         Assert.Equal(run.Point("Volume", 1), run.Point("Knob"));
     }
 
+    /// <summary>A mouse left lying where a list comes up must not pick out a row beside the one the keys are on.</summary>
+    [Fact]
+    public void AButtonLightsUpOnlyForAPointerThatMovesOverIt()
+    {
+        using var run = new WidgetRun("""
+            - { name: Row, Rect: { size: 200 }, Button: { highlight: Glow }, children: [{ name: Glow, Image: {} }] }
+            """);
+        var (row, glow) = (run.Find("Row"), run.Find("Row/Glow"));
+        run.Hover(run.Point("Row"));
+        Assert.True(glow.ActiveSelf);
+
+        row.SetActive(false);
+        run.Step(10);
+        row.SetActive(true);
+        run.Step(10);
+        Assert.False(glow.ActiveSelf);
+
+        run.Hover(run.Point("Row", 0.6f));
+        Assert.True(glow.ActiveSelf);
+    }
+
     [Fact]
     public void AListScrollsByWheelDragAndBarWithoutClickingItsRows()
     {
