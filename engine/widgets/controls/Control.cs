@@ -18,7 +18,10 @@ public abstract class Control : Widget, IPointerHover
     private bool _isHovered;
     private bool _isPressed;
 
-    /// <summary>The hover look waits for the pointer to move: one resting where a list comes up picks out nothing.</summary>
+    /// <summary>
+    /// The hover look waits for the pointer to move: one resting where a list comes up picks out nothing, nor one that the
+    /// keys have since moved away from.
+    /// </summary>
     private bool _isLit;
 
     /// <summary>The control's own flag; a canvas group above it can still keep the pointer from working it.</summary>
@@ -52,12 +55,12 @@ public abstract class Control : Widget, IPointerHover
         SetState(isHovered: false, _isPressed);
     }
 
-    /// <summary>The pointer moved while over the control.</summary>
-    internal void LightUp()
+    /// <summary>The pointer moved while over the control (true), or a key was pressed, which the look then follows (false).</summary>
+    internal void Light(bool on)
     {
-        if (!_isLit)
+        if (_isLit != on)
         {
-            _isLit = true;
+            _isLit = on;
             ShowState();
         }
     }

@@ -53,6 +53,9 @@ internal sealed class PointerRouter
                     Press();
                 }
                 break;
+            case InputEventKind.Key or InputEventKind.PadButton when input.IsDown:
+                LightHovered(false);
+                break;
             case InputEventKind.Wheel:
                 Target?.GetInParent<ScrollView>()?.Turn(input.Value.Y);
                 break;
@@ -72,13 +75,18 @@ internal sealed class PointerRouter
             return;
         }
 
-        foreach (var item in _hovered)
-        {
-            item.Get<Control>()?.LightUp();
-        }
+        LightHovered(true);
         if (_pressed != null)
         {
             DragBy(delta);
+        }
+    }
+
+    private void LightHovered(bool on)
+    {
+        foreach (var item in _hovered)
+        {
+            item.Get<Control>()?.Light(on);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class ControlTests
 
     /// <summary>A mouse left lying where a list comes up must not pick out a row beside the one the keys are on.</summary>
     [Fact]
-    public void AButtonLightsUpOnlyForAPointerThatMovesOverIt()
+    public void AButtonLightsUpOnlyForAPointerThatMovesOverItAndDimsForAKey()
     {
         using var run = new WidgetRun("""
             - { name: Row, Rect: { size: 200 }, Button: { highlight: Glow }, children: [{ name: Glow, Image: {} }] }
@@ -95,6 +95,13 @@ public sealed class ControlTests
         Assert.False(glow.ActiveSelf);
 
         run.Hover(run.Point("Row", 0.6f));
+        Assert.True(glow.ActiveSelf);
+
+        // The keys take the focus elsewhere, and the look goes with them until the pointer moves again.
+        run.Host.Send(InputEvent.ForKey(Key.Down, down: true));
+        run.Step(10);
+        Assert.False(glow.ActiveSelf);
+        run.Hover(run.Point("Row", 0.5f));
         Assert.True(glow.ActiveSelf);
     }
 
