@@ -50,9 +50,10 @@ internal static class Heap
         }
     }
 
+    /// <summary>The C library, opened once; zero on a system with another.</summary>
+    private static readonly nint Libc = NativeLibrary.TryLoad("libc.so.6", out var library) ? library : 0;
+
     /// <summary>Zero on a system with another C library.</summary>
     private static nint Find(string function) =>
-        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, function, out var address)
-            ? address
-            : 0;
+        Libc != 0 && NativeLibrary.TryGetExport(Libc, function, out var address) ? address : 0;
 }
