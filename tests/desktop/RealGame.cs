@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -35,12 +36,8 @@ public sealed class RealGame : IDisposable
 
     private RealGame(Resolution screen, string? windowManager, string? executable, (string Name, string Value)[] environment)
     {
-        // The server picks a free display and prints its number once it is ready. It keeps the screen in a file.
         _screen = screen;
-        var size = $"{screen.Width}x{screen.Height}x24";
-        _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", size, "-nocursor", "-fbdir", _folder.FullName]);
-        _server.BeginErrorReadLine();
-        _display = ":" + _server.StandardOutput.ReadLine();
+        (_server, _display) = StartServer(screen, _folder.FullName);
         if (windowManager != null)
         {
             // The game must not open its window before the manager has taken the display.
@@ -188,6 +185,41 @@ public sealed class RealGame : IDisposable
 
         Directory.CreateSymbolicLink(Path.Combine(folder, "runtimes"), Path.Combine(built, "runtimes"));
         return Path.Combine(folder, Path.GetFileName(Executable));
+    }
+
+    /// <summary>
+    /// A server on a free display, which prints its number once it is ready and keeps the screen in a file. With many
+    /// servers starting and ending side by side, two may reach for one number at once, and the loser ends without
+    /// printing one: it is asked again.
+    /// </summary>
+    private static (Process Server, string Display) StartServer(Resolution screen, string folder)
+    {
+        var size = $"{screen.Width}x{screen.Height}x24";
+        var said = new StringBuilder();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", size, "-nocursor", "-fbdir", folder]);
+            server.ErrorDataReceived += (_, line) =>
+            {
+                lock (said)
+                {
+                    said.AppendLine(line.Data);
+                }
+            };
+            server.BeginErrorReadLine();
+            if (int.TryParse(server.StandardOutput.ReadLine(), out var display))
+            {
+                return (server, ":" + display.ToString(CultureInfo.InvariantCulture));
+            }
+
+            server.WaitForExit();
+            server.Dispose();
+        }
+
+        lock (said)
+        {
+            throw new InvalidOperationException($"Xvfb gave no display three times. It said:\n{said}");
+        }
     }
 
     /// <summary>Starts a program that cannot reach the developer's own display.</summary>
