@@ -37,15 +37,7 @@ public sealed class FrontLintTests
     }
 
     /// <summary>A ward with a thing to look at, its prompt floating 720 over the floor, and a sign hung at some height over it.</summary>
-    private static string SignOver(float y, string art) => $$"""
-        - use: room
-          name: Ward
-          index: 0
-          width: 5000
-          children:
-            - { use: look, name: Chart, x: 0, id: Dialogue_Hospital_Table }
-            - { use: prop, name: Sign, art: {{art}}, x: 30, y: {{y}} }
-        """;
+    private static string SignOver(float y, string art) => Wall($"{{ use: prop, name: Sign, art: {art}, x: 30, y: {y} }}");
 
     [Theory]
     [InlineData(730, "hospital/sign-theatre", true)]
