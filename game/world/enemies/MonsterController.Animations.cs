@@ -20,6 +20,9 @@ public partial class MonsterController
 
     /// <summary>Still running, with the hook drawn back: the warning of a strike.</summary>
     public const string AnimationNameWindUp = "Wind_Up";
+
+    /// <summary>The same, drawn back where he stands, with his feet kept still.</summary>
+    public const string AnimationNameWindUpStanding = "Wind_Up_Standing";
     public const string AnimationNameRunScout = "Run_Scout";
     public const string AnimationNameWalk = "Walk_Patrol";
     public const string AnimationNameScream = "Scream";

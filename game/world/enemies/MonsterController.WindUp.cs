@@ -29,7 +29,10 @@ public partial class MonsterController
 
     private bool _isWindingUp;
 
-    /// <summary>The chase goes on from a strike or a grab that ended drawn back, so it starts on the held wind-up.</summary>
+    /// <summary>
+    /// The chase goes on from a strike or a grab that ended drawn back, or from a wind-up where he stood, so it starts on the
+    /// held wind-up.
+    /// </summary>
     private bool _isHookStillBack;
 
     /// <summary>He runs with the hook drawn back while she is near.</summary>
@@ -40,7 +43,8 @@ public partial class MonsterController
     {
         var playing = SpineAnimationController.AnimationName ?? "";
         var isHookBack = playing.StartsWith(AnimationNameAttack, StringComparison.Ordinal)
-            || playing.StartsWith(AnimationNameCapture, StringComparison.Ordinal);
+            || playing.StartsWith(AnimationNameCapture, StringComparison.Ordinal)
+            || playing.StartsWith(AnimationNameWindUpStanding, StringComparison.Ordinal);
         var isDrawnBack = isHookBack || playing.StartsWith(AnimationNameWindUp, StringComparison.Ordinal);
         _isWindingUp = IsNearEnoughToStrikeSoon(isDrawnBack ? WindUpSlack : 0);
         _isHookStillBack = _isWindingUp && isHookBack;
@@ -59,7 +63,8 @@ public partial class MonsterController
 
     /// <summary>
     /// Takes up a newly started animation from the one it replaced: the same one facing the other way goes on from where the
-    /// turn caught it, and a wind-up after a strike that ended drawn back starts on the hold, without the gather's cue.
+    /// turn caught it, and a wind-up after a strike that ended drawn back, or after one where he stood, starts on the hold,
+    /// without the gather's cue.
     /// </summary>
     private void GoOnFrom(TrackEntry? was, TrackEntry now)
     {
@@ -143,8 +148,9 @@ public partial class MonsterController
         }
     }
 
+    /// <summary>Only where he stands: the running wind-up would tread on the spot.</summary>
     private TrackEntry DrawBack() =>
-        SpineAnimationController.SkeletonAnimation.Play(GetAnimationNameByFlipX(AnimationNameWindUp), loop: true);
+        SpineAnimationController.SkeletonAnimation.Play(GetAnimationNameByFlipX(AnimationNameWindUpStanding), loop: true);
 
     /// <param name="slack">How much further she may be.</param>
     /// <param name="fromX">Where he will stand, facing her, if not where he is.</param>

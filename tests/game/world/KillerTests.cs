@@ -227,6 +227,50 @@ public sealed class KillerTests
         Assert.InRange(Time.Elapsed + 0.1 - cues[0], 1 / 3.0, 1.2);
     }
 
+    /// <summary>
+    /// Where he draws the hook back standing, at the end of his scream, of his reel from her mace or of his wait at the door she
+    /// left by, his feet stay planted: nothing that he plays on the spot takes steps.
+    /// </summary>
+    [Theory]
+    [InlineData("his scream")]
+    [InlineData("her mace")]
+    [InlineData("the door")]
+    public void DrawnBackWhereHeStandsHeDoesNotTreadOnTheSpot(string after)
+    {
+        using var game = after == "the door" ? FoundAt("Hall/EastEnd", killerX: 2000)
+            : Corridor("{ use: warden }\n- { use: warden, name: Captor, attack: Capture }");
+        if (after == "her mace")
+        {
+            InstanceManager.Instance.ActiveCapturedMonsterContoller(0);
+            InventoryManager.Instance.Mace = 1;
+            Release(game, killerX: 600);
+            game.Until<PlayerStateCapturedKiller>().Struggle().Until<MonsterStateMaze>();
+        }
+        else if (after == "his scream")
+        {
+            Release(game, killerX: 250);
+        }
+        else
+        {
+            game.Press(Key.E).Until<MonsterStateChaseIdle>();
+        }
+
+        var (killer, was, drawnBack, treading) = (game.Killer, float.NaN, 0.0, 0.0);
+        game.WaitUntil(() =>
+        {
+            if (killer.Owner.X == was && killer.SpineAnimationController.SkeletonAnimation.Current is { } playing)
+            {
+                drawnBack += playing.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal) ? Time.Delta : 0;
+                treading += playing.Animation is { Pace: > 0 } ? Time.Delta : 0;
+            }
+
+            was = killer.Owner.X;
+            return killer.CurrentState is MonsterStateAttack;
+        }, "his blow", seconds: 10);
+        Assert.InRange(drawnBack, 0.3, 1);
+        Assert.InRange(treading, 0, 1.5 / 60);
+    }
+
     private static TrackEntry? WindingUp(MonsterController killer) =>
         killer.SpineAnimationController.SkeletonAnimation.Current is { } entry
         && entry.AnimationName.StartsWith(AnimationNameWindUp, StringComparison.Ordinal) ? entry : null;
