@@ -90,6 +90,14 @@ public sealed class SpriteRenderer : WorldRenderer
         }), opacity / MathF.Max(_color.A, 1e-4f));
     }
 
+    /// <summary>Where a point of the picture's own drawing, in its units with y down, lies in the world.</summary>
+    internal Vector2 ToWorld(Vector2 drawing)
+    {
+        var (target, frame) = (Target(_sprite!), _sprite!.Shape.Frame);
+        var local = Mirror.MapPoint(drawing.X * target.Width / frame.Width, drawing.Y * target.Height / frame.Height);
+        return Owner.ToWorld(new Vector2(local.X, local.Y));
+    }
+
     private SKRect Target(Sprite sprite)
     {
         var frame = sprite.Shape.Frame;

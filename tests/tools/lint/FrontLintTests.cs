@@ -86,4 +86,24 @@ public sealed class FrontLintTests
 
         Assert.Equal(found, worn.Any(problem => problem.StartsWith("Ward/", StringComparison.Ordinal) && problem.Contains("at Ward/Chart", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    // The coat pegs' name tags at her head where she stops, the same pegs hung at a child's height, and a step along.
+    [InlineData("{ use: prop, art: school/pegs, x: 90, y: 440 }", true)]
+    [InlineData("{ use: prop, art: school/pegs, x: 90, y: 330 }", false)]
+    [InlineData("{ use: prop, art: school/pegs, x: 900, y: 440 }", false)]
+    // The porters' key board with its label at her head, and hung over it; a departures board is so much writing that it
+    // reads round her.
+    [InlineData("{ use: prop, art: hospital/key-board, x: 60, y: 620 }", true)]
+    [InlineData("{ use: prop, art: hospital/key-board, x: 60, y: 760 }", false)]
+    [InlineData("{ use: prop, art: station/departures, x: 0, y: 500 }", false)]
+    public void WritingBehindHerHeadIsFoundWhereSheStops(string behind, bool found)
+    {
+        using var run = new TestRun();
+        var scene = SceneBuilder.Build(TestRun.Objects(Wall(behind)), []).Root;
+
+        var hidden = FrontLint.Problems(scene).Select(found => found.Problem).Where(problem => problem.StartsWith("her head hides", StringComparison.Ordinal));
+
+        Assert.Equal(found, hidden.Any(problem => problem.Contains("of the writing on Ward/Playground/", StringComparison.Ordinal)));
+    }
 }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Orvo.Game;
 
 namespace Orvo.Tools;
@@ -48,6 +49,14 @@ public sealed class FrontLint : ILint
     /// <summary>A thing behind her that covers this much of that ring is a backdrop to her whole head, which frames it.</summary>
     public const float Backdrop = 0.9f;
 
+    /// <summary>The share of a piece of writing behind her, a name tag or a card, that her head may stand over where she stops.</summary>
+    public const float MostLetters = 0.25f;
+
+    /// <summary>A picture with more pieces of writing than this is a board of it, a timetable or a roll, that reads round her as a wall does.</summary>
+    public const int Board = 12;
+
+    private const string Writing = "writing";
+
     public void Check(LintContext context)
     {
         foreach (var scene in context.Scenes.Values)
@@ -64,14 +73,16 @@ public sealed class FrontLint : ILint
     {
         var player = SceneBuilder.Build(TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "front lint"))).Root.Children[0];
         var head = Head(player);
-        var (collar, tall) = Collar(player);
+        var (collar, tall, ring) = Collar(player);
         var found = new List<(DataNode?, string)>();
         foreach (var room in scene.GetAllInChildren<PathManager>(includeInactive: true))
         {
             // The worst place for each thing that it hides, once.
-            var worst = InRoom(room, player, head, collar, tall).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
+            var worst = InRoom(room, player, head, collar, ring, tall).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
             found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner), hit.Prompt
                 ? $"the prompt of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}"
+                : hit.What == Writing
+                ? $"her head hides {hit.Share:P0} of the writing on {Name(hit.Piece.Owner, room)} ({hit.Piece.Sprite!.Name}) at {room.Name}/{hit.Where}"
                 : $"{Name(hit.Piece.Owner, room)} hides {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}")));
         }
 
@@ -80,7 +91,7 @@ public sealed class FrontLint : ILint
     }
 
     private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> InRoom(
-        PathManager room, SceneObject player, Vector2[] head, Vector2[] collar, float tall)
+        PathManager room, SceneObject player, Vector2[] head, Vector2[] collar, Oval neck, float tall)
     {
         var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
         var playground = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNamePlayground) ?? room.Owner;
@@ -88,7 +99,8 @@ public sealed class FrontLint : ILint
         var signs = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
             .Where(sign => sign.Layer < SortingLayer.Front && IsSign(sign)).ToList();
         var behind = SmallBehind(room, frame, tall).ToList();
-        if (front.Count == 0 && signs.Count == 0 && behind.Count == 0)
+        var written = WithWriting(room, frame).ToList();
+        if (front.Count == 0 && signs.Count == 0 && behind.Count == 0 && written.Count == 0)
         {
             yield break;
         }
@@ -159,6 +171,14 @@ public sealed class FrontLint : ILint
                         if (Worn(piece, ring, her.XY(), tall) is var worn && worn is > MostWorn and < Backdrop)
                         {
                             yield return (piece, "her head and neck, as if she wore it", worn, where, false);
+                        }
+                    }
+
+                    foreach (var (piece, letters) in written)
+                    {
+                        if (UnderHead(piece, letters, neck, her.XY()) is var hidden && hidden > MostLetters)
+                        {
+                            yield return (piece, Writing, hidden, where, false);
                         }
                     }
                 }
@@ -254,6 +274,43 @@ public sealed class FrontLint : ILint
             && (float)piece.Covers(Spread(box.Min, box.Max), Opaque) / (Grid * Grid) < Flat);
 
     /// <summary>
+    /// What is drawn behind her in the room itself with writing on it, and where its writing is: a tag, a card, a plate.
+    /// The far distance, a spot's own picture and what is only light are left out, as for the small things.
+    /// </summary>
+    private static IEnumerable<(SpriteRenderer Piece, IReadOnlyList<SKRect> Letters)> WithWriting(PathManager room, SceneObject? frame) =>
+        room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(piece => piece.Layer is > SortingLayer.Far and < SortingLayer.Actors && !piece.Additive && !piece.Tiled
+                && piece.Sprite != null && piece.Alpha >= Opaque && (frame == null || !piece.Owner.IsUnder(frame))
+                && piece.Owner.GetInParent<EventTrigger>() == null)
+            .Select(piece => (piece, PictureWriting.Of(piece.Sprite!.Name)))
+            .Where(each => each.Item2.Count is > 0 and <= Board);
+
+    /// <summary>
+    /// The most of any one small piece of the writing, no wider than twice her head and neck, that they stand over, facing either
+    /// way. Larger lettering, a heading or a poster's, reads round her.
+    /// </summary>
+    private static float UnderHead(SpriteRenderer piece, IReadOnlyList<SKRect> letters, Oval neck, Vector2 her)
+    {
+        var most = 0f;
+        foreach (var box in letters)
+        {
+            var points = Spread(new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom)).Select(piece.ToWorld).ToList();
+            var size = Vector2.Abs(piece.ToWorld(new Vector2(box.Right, box.Bottom)) - piece.ToWorld(new Vector2(box.Left, box.Top)));
+            if (size.X > neck.Half.X * 4 || size.Y > neck.Half.Y)
+            {
+                continue;
+            }
+
+            foreach (var facing in new[] { neck, neck with { Centre = neck.Centre with { X = -neck.Centre.X } } })
+            {
+                most = MathF.Max(most, (float)points.Count(point => facing.Contains(point - her)) / points.Count);
+            }
+        }
+
+        return most;
+    }
+
+    /// <summary>
     /// The share of the ring round her head and neck that a small thing behind her covers, where the thing's middle lies
     /// near her head: a thing that only reaches in from further off is part of the room around her, not worn.
     /// </summary>
@@ -312,17 +369,21 @@ public sealed class FrontLint : ILint
     /// The ring round her head and neck where a thing behind her reads as on her: from her shoulders to just over her
     /// crown, a little wider than her head, and her head's height.
     /// </summary>
-    private static (Vector2[] Ring, float Tall) Collar(SceneObject player)
+    private static (Vector2[] Ring, float Tall, Oval Oval) Collar(SceneObject player)
     {
         var skeleton = player.Require<SkeletonRenderer>().Skeleton!;
         var (neck, top) = (skeleton.BonePosition(skeleton.FindBone("neck")), skeleton.BonePosition(skeleton.FindBone("head")));
         var up = top - neck;
         var size = up.Length();
-        var centre = top + up * 0.9f;
-        var half = new Vector2(size * 1.6f, size * 2.3f);
-        var right = Spread(centre - half, centre + half)
-            .Where(point => Vector2.DistanceSquared((point - centre) / half, Vector2.Zero) <= 1).ToList();
-        return ([.. right, .. right.Select(point => point with { X = -point.X })], size * 3);
+        var oval = new Oval(top + up * 0.9f, new Vector2(size * 1.6f, size * 2.3f));
+        var right = Spread(oval.Centre - oval.Half, oval.Centre + oval.Half).Where(oval.Contains).ToList();
+        return ([.. right, .. right.Select(point => point with { X = -point.X })], size * 3, oval);
+    }
+
+    /// <summary>An upright ellipse, as the ring round her head and neck is, from where she stands.</summary>
+    private readonly record struct Oval(Vector2 Centre, Vector2 Half)
+    {
+        public bool Contains(Vector2 point) => Vector2.DistanceSquared((point - Centre) / Half, Vector2.Zero) <= 1;
     }
 
     /// <summary>Her body from the floor to the crown, as wide as she is.</summary>
