@@ -49,7 +49,7 @@ public sealed class FrontLint : ILint
     /// <summary>A thing behind her that covers this much of that ring is a backdrop to her whole head, which frames it.</summary>
     public const float Backdrop = 0.9f;
 
-    /// <summary>The share of a piece of writing behind her, a name tag or a card, that her head may stand over where she stops.</summary>
+    /// <summary>The share of a piece of writing behind her, a name tag or a card, that her head or a prompt may lie over where she stops.</summary>
     public const float MostLetters = 0.25f;
 
     /// <summary>A picture with more pieces of writing than this is a board of it, a timetable or a roll, that reads round her as a wall does.</summary>
@@ -159,6 +159,14 @@ public sealed class FrontLint : ILint
                             && (float)letters.Count(point => box.Contains(point)) / letters.Count is var under && under > MostHidden)
                         {
                             yield return (marker, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", under, where, true);
+                        }
+                    }
+
+                    foreach (var (piece, letters) in written.Where(each => !signs.Contains(each.Piece)))
+                    {
+                        if (UnderBox(piece, letters, box) is var under && under > MostLetters)
+                        {
+                            yield return (marker, $"the writing on {Name(piece.Owner, room)} ({piece.Sprite!.Name})", under, where, true);
                         }
                     }
                 }
@@ -309,6 +317,11 @@ public sealed class FrontLint : ILint
 
         return most;
     }
+
+    /// <summary>The most of any one piece of the writing that lies under a prompt's box.</summary>
+    private static float UnderBox(SpriteRenderer piece, IReadOnlyList<SKRect> letters, Box box) => letters
+        .Select(letter => Spread(new Vector2(letter.Left, letter.Top), new Vector2(letter.Right, letter.Bottom)).Select(piece.ToWorld).ToList())
+        .Max(points => (float)points.Count(box.Contains) / points.Count);
 
     /// <summary>
     /// The share of the ring round her head and neck that a small thing behind her covers, where the thing's middle lies
