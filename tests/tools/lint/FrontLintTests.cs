@@ -46,6 +46,9 @@ public sealed class FrontLintTests
     [InlineData(540, "hospital/sign-theatre", false)]
     [InlineData(730, "hospital/chair", false)]
     [InlineData(300, "station/signal", false)]
+    // Writing that is not a sign's, the label on a shelf of lamps, counts as well.
+    [InlineData(370, "police/torch-shelf", true)]
+    [InlineData(200, "police/torch-shelf", false)]
     public void APromptIsFoundWhereItFloatsOverASignsLettering(float y, string art, bool found)
     {
         using var run = new TestRun();
