@@ -37,7 +37,7 @@ public sealed class FrontLintTests
     }
 
     /// <summary>A ward with a thing to look at, its prompt floating 720 over the floor, and a sign hung at some height over it.</summary>
-    private static string SignOver(float y, string art) => Wall($"{{ use: prop, name: Sign, art: {art}, x: 30, y: {y} }}");
+    private static string SignOver(float y, string art, float x) => Wall($"{{ use: prop, name: Sign, art: {art}, x: {x}, y: {y} }}");
 
     [Theory]
     [InlineData(730, "hospital/sign-theatre", true)]
@@ -46,13 +46,13 @@ public sealed class FrontLintTests
     [InlineData(540, "hospital/sign-theatre", false)]
     [InlineData(730, "hospital/chair", false)]
     [InlineData(300, "station/signal", false)]
-    // Writing that is not a sign's, the label on a shelf of lamps, counts as well.
-    [InlineData(370, "police/torch-shelf", true)]
-    [InlineData(200, "police/torch-shelf", false)]
-    public void APromptIsFoundWhereItFloatsOverASignsLettering(float y, string art, bool found)
+    // Writing that is not a sign's, the card on a key board hung beside the chart, counts as well.
+    [InlineData(760, "hospital/key-board", true, -108)]
+    [InlineData(620, "hospital/key-board", false, -108)]
+    public void APromptIsFoundWhereItFloatsOverASignsLettering(float y, string art, bool found, float x = 30)
     {
         using var run = new TestRun();
-        var scene = SceneBuilder.Build(TestRun.Objects(SignOver(y, art)), []).Root;
+        var scene = SceneBuilder.Build(TestRun.Objects(SignOver(y, art, x)), []).Root;
 
         var problems = FrontLint.Problems(scene).Select(problem => problem.Problem).ToList();
 
@@ -92,14 +92,17 @@ public sealed class FrontLintTests
 
     [Theory]
     // The coat pegs' name tags at her head where she stops, the same pegs hung at a child's height, and a step along.
-    [InlineData("{ use: prop, art: school/pegs, x: 90, y: 440 }", true)]
-    [InlineData("{ use: prop, art: school/pegs, x: 90, y: 330 }", false)]
+    [InlineData("{ use: prop, art: school/pegs, x: 246, y: 440 }", true)]
+    [InlineData("{ use: prop, art: school/pegs, x: 246, y: 330 }", false)]
     [InlineData("{ use: prop, art: school/pegs, x: 900, y: 440 }", false)]
     // The porters' key board with its label at her head, and hung over it; a departures board is so much writing that it
     // reads round her.
     [InlineData("{ use: prop, art: hospital/key-board, x: 60, y: 620 }", true)]
     [InlineData("{ use: prop, art: hospital/key-board, x: 60, y: 760 }", false)]
     [InlineData("{ use: prop, art: station/departures, x: 0, y: 500 }", false)]
+    // The duty board that the chart stands for, read where it hangs; the same board hung off to one side of it.
+    [InlineData("{ use: prop, art: police/duty-board, x: 0, y: 400 }", false)]
+    [InlineData("{ use: prop, art: police/duty-board, x: 200, y: 400 }", true)]
     public void WritingBehindHerHeadIsFoundWhereSheStops(string behind, bool found)
     {
         using var run = new TestRun();

@@ -49,7 +49,7 @@ public sealed class FrontLint : ILint
     /// <summary>A thing behind her that covers this much of that ring is a backdrop to her whole head, which frames it.</summary>
     public const float Backdrop = 0.9f;
 
-    /// <summary>The share of a piece of writing behind her, a name tag or a card, that her head or a prompt may lie over where she stops.</summary>
+    /// <summary>The share of a piece of writing behind her, a name tag or a card, that her head may stand over where she stops.</summary>
     public const float MostLetters = 0.25f;
 
     /// <summary>A picture with more pieces of writing than this is a board of it, a timetable or a roll, that reads round her as a wall does.</summary>
@@ -162,9 +162,9 @@ public sealed class FrontLint : ILint
                         }
                     }
 
-                    foreach (var (piece, letters) in written.Where(each => !signs.Contains(each.Piece)))
+                    foreach (var (piece, letters) in written.Where(each => !signs.Contains(each.Piece) && !IsAbout(each.Piece, stop)))
                     {
-                        if (UnderBox(piece, letters, box) is var under && under > MostLetters)
+                        if (UnderBox(piece, letters, box) is var under && under > MostHidden)
                         {
                             yield return (marker, $"the writing on {Name(piece.Owner, room)} ({piece.Sprite!.Name})", under, where, true);
                         }
@@ -182,7 +182,7 @@ public sealed class FrontLint : ILint
                         }
                     }
 
-                    foreach (var (piece, letters) in written)
+                    foreach (var (piece, letters) in written.Where(each => stop == null || !IsAbout(each.Piece, stop)))
                     {
                         if (UnderHead(piece, letters, neck, her.XY()) is var hidden && hidden > MostLetters)
                         {
@@ -317,6 +317,15 @@ public sealed class FrontLint : ILint
 
         return most;
     }
+
+    /// <summary>
+    /// Whether the picture is what the spot is for, the board that she stands at to read or the chart she looks at: the
+    /// spot is a thing to use, and stands over the middle third of the picture. Her head and its prompt are on that as
+    /// she reads it.
+    /// </summary>
+    private static bool IsAbout(SpriteRenderer piece, PlayerWaypoint stop) =>
+        stop.Owner.Get<EventTrigger>() != null && piece.Bounds is { } box
+        && MathF.Abs(stop.Owner.Position.X - box.Center.X) <= box.Size.X / 6;
 
     /// <summary>The most of any one piece of the writing that lies under a prompt's box.</summary>
     private static float UnderBox(SpriteRenderer piece, IReadOnlyList<SKRect> letters, Box box) => letters
