@@ -33,8 +33,13 @@ public static class Scenery
     internal static HashSet<Asset> PicturesOf(ISceneryArea area)
     {
         var pictures = area.Owner.GetAllInChildren<WorldRenderer>(includeInactive: true)
-            .Select(each => (each as SpriteRenderer)?.Sprite ?? (Asset?)(each as SkeletonRenderer)?.Rig)
-            .OfType<Asset>()
+            .SelectMany(IEnumerable<Asset> (each) => each switch
+            {
+                SpriteRenderer { Sprite: { } sprite } => new Asset[] { sprite },
+                SkeletonRenderer { Rig: { } rig } => [rig],
+                ReturnWall wall => wall.Pictures,
+                _ => [],
+            })
             .Where(picture => picture.IsScenery || picture.WaitsToBeShown)
             .ToHashSet();
         foreach (var component in area.Owner.GetAllInChildren<Component>(includeInactive: true))

@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Orvo.Engine;
+
+/// <summary>
+/// The side wall at one end of a room, seen in perspective from the middle of the screen: the room's own back wall turns
+/// the corner at the owner and comes towards the viewer, its bands fanning out from the eye's height, its foot running
+/// down across the floor, which stays in view beneath it. What hangs on it is drawn in its plane too.
+/// </summary>
+public sealed class ReturnWall : WorldRenderer
+{
+    /// <summary>How high over the floor the eye is: the middle of the screen while she walks.</summary>
+    public const float Horizon = 320;
+
+    /// <summary>How far to the side of the corner the eye is taken to stand.</summary>
+    public const float Aside = 1300;
+
+    /// <summary>How far in front of the back wall the eye is, in the wall's own units.</summary>
+    public const float Eye = 3400;
+
+    /// <summary>How far out from the corner it is drawn; the camera sees 1520 past the end at 21:9.</summary>
+    public const float Reach = 1800;
+
+    /// <summary>How high the wall is.</summary>
+    public const float Height = 1100;
+
+    /// <summary>The back wall, tiled as the room tiles it.</summary>
+    [SceneValue] private Sprite? _wall;
+
+    /// <summary>Things on the side wall, drawn as if flat on the back wall with the corner at their pivot.</summary>
+    [SceneValue] private Sprite? _dressing;
+
+    /// <summary>How far along the back wall's tiles the corner is, so that they turn it where they reach it.</summary>
+    [SceneValue] private float _phase;
+
+    /// <summary>True at the room's left end, where the wall comes forward to the left.</summary>
+    [SceneValue] private bool _left;
+
+    [SceneValue] private Color _color = Color.White;
+
+    /// <summary>The side wall faces across the room, and has less of its lamps than the back wall.</summary>
+    [SceneValue] private float _shade = 0.8f;
+
+    public Sprite? Wall { get => _wall; set => _wall = value; }
+
+    public Sprite? Dressing { get => _dressing; set => _dressing = value; }
+
+    /// <summary>The pictures it draws.</summary>
+    public IEnumerable<Sprite> Pictures => new[] { _wall, _dressing }.OfType<Sprite>();
+
+    /// <summary>The shadow that the ceiling throws, as the back wall's ceiling strip lays it, and the one in the corner.</summary>
+    private static readonly SKPaint s_ceiling = Shadow(new SKPoint(0, -Height), new SKPoint(0, -640),
+        [0xe005050a, 0xe005050a, 0x6005050a, 0x1805050a, 0x0005050a], [0, 0.13f, 0.42f, 0.71f, 1]);
+
+    private static readonly SKPaint s_corner = Shadow(new SKPoint(0, 0), new SKPoint(420, 0),
+        [0x9005050a, 0x4005050a, 0x0005050a], [0, 0.35f, 1]);
+
+    private static readonly SKPaint s_edge = new() { Color = new SKColor(0x0b, 0x0a, 0x0e, 0xd0), StrokeWidth = 5, IsAntialias = true };
+
+    private float Side => _left ? -1 : 1;
+
+    /// <summary>How far the wall has come towards the viewer where it is drawn furthest from the corner.</summary>
+    private static float FurthestDepth => Eye * (1 - 1 / (1 + Reach / Aside));
+
+    internal override SKRect LocalBounds
+    {
+        get
+        {
+            if (_wall is null || _color.A <= 0)
+            {
+                return SKRect.Empty;
+            }
+
+            var top = Horizon + (Height - Horizon) * (1 + Reach / Aside);
+            var bottom = -Horizon * Reach / Aside;
+            return _left ? new SKRect(-Reach, bottom, 0, top) : new SKRect(0, bottom, Reach, top);
+        }
+    }
+
+    /// <summary>Where a point of the side wall is seen: <paramref name="depth"/> from the back wall, at that height.</summary>
+    public static Vector2 Seen(float depth, float height, bool left = false)
+    {
+        var nearer = Eye / (Eye - depth);
+        return new Vector2((left ? -1 : 1) * Aside * (nearer - 1), Horizon + (height - Horizon) * nearer);
+    }
+
+    internal override void Draw(SKCanvas canvas, WorldPainter painter)
+    {
+        var tint = _color with { R = _color.R * _shade, G = _color.G * _shade, B = _color.B * _shade };
+        var paint = painter.Paint(tint.ToSkia(), Unlit, Additive);
+        var deepest = FurthestDepth;
+        canvas.ClipRect(LocalBounds);
+        var frame = _wall!.Shape.Frame;
+        var phase = (_phase % frame.Width + frame.Width) % frame.Width;
+
+        // The tiles start at a whole tile before the first one seen, so that each lies where the back wall's would.
+        var (from, to) = _left ? (phase - deepest, phase) : (phase, phase + deepest);
+        var start = MathF.Floor(from / frame.Width) * frame.Width;
+        canvas.Save();
+        canvas.Concat(OntoSide(phase, Side));
+        _wall.DrawTiled(canvas, new SKRect(start, frame.Top, to, frame.Bottom), paint);
+        canvas.Restore();
+        // What hangs on it, then the shadows under the ceiling and in the corner, in the wall's own plane.
+        canvas.Scale(Side, 1);
+        canvas.Concat(OntoSide(0, 1));
+        _dressing?.Draw(canvas, _dressing.Shape.Frame, paint);
+        canvas.DrawRect(0, -Height, deepest, Height - 640, s_ceiling);
+        canvas.DrawRect(0, -Height, 420, Height, s_corner);
+        canvas.DrawLine(0, 0, 0, -Height, s_edge);
+    }
+
+    private static SKPaint Shadow(SKPoint from, SKPoint to, uint[] colours, float[] stops) => new()
+    {
+        Shader = SKShader.CreateLinearGradient(from, to, colours.Select(colour => new SKColor(colour)).ToArray(), stops,
+            SKShaderTileMode.Clamp),
+    };
+
+    protected override void OnLoaded()
+    {
+        base.OnLoaded();
+        var matrix = Owner.WorldMatrix;
+        var nearest = (1 + Reach / Aside) * new Vector2(matrix.M21, matrix.M22).Length() * SpriteRenderer.WorldUnit;
+        foreach (var picture in Pictures)
+        {
+            picture.ExpectUse(nearest);
+        }
+    }
+
+    /// <summary>
+    /// From the back wall's picture (y down) to the side wall as seen, y up: x along the picture goes away from the corner
+    /// by the side, starting at <paramref name="phase"/>, as depth, and the picture's height stays height.
+    /// </summary>
+    private static SKMatrix OntoSide(float phase, float side) => new(
+        Aside / Eye, 0, -Aside / Eye * phase,
+        -side * Horizon / Eye, -1, side * Horizon / Eye * phase,
+        -side / Eye, 0, 1 + side * phase / Eye);
+}
