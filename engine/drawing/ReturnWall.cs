@@ -45,6 +45,14 @@ public sealed class ReturnWall : WorldRenderer
 
     public Sprite? Dressing { get => _dressing; set => _dressing = value; }
 
+    public float Phase { get => _phase; set => _phase = value; }
+
+    public bool Left { get => _left; set => _left = value; }
+
+    public float Shade { get => _shade; set => _shade = value; }
+
+    public Color Color { get => _color; set => _color = value; }
+
     /// <summary>The pictures it draws.</summary>
     public IEnumerable<Sprite> Pictures => new[] { _wall, _dressing }.OfType<Sprite>();
 

@@ -1,0 +1,52 @@
+namespace Orvo.Tests;
+
+public sealed class RoomEndTests
+{
+    /// <summary>
+    /// What closes each end of a room: its back wall turned to come towards her, tiles going on from where the wall's strip
+    /// reaches the corner, or, with no wall to turn, a drawn piece, or nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("wallArt: school/wall-hall", "school/wall-hall")]
+    [InlineData("wallArt: school/wall-hall, wallTint: '#c0d0c0', endWall: common/wall-brick", "common/wall-brick")]
+    [InlineData("wallArt: false, endWall: school/railings", "school/railings")]
+    [InlineData("wallArt: false", "piece common/end-wall")]
+    [InlineData("wallArt: school/wall-hall, ends: common/end-bank", "piece common/end-bank")]
+    [InlineData("wallArt: school/wall-hall, ends: false", "nothing")]
+    public void EachEndIsClosedByTheWallTurningTheCornerOrByAPiece(string keys, string closed)
+    {
+        using var run = new TestRun();
+        var room = SceneBuilder.Build(TestRun.Objects($"- {{ use: room, name: Hall, index: 0, width: 5000, {keys} }}"), []).Root
+            .FindChild("Hall")!;
+        var strip = room.FindChild("Shell/BackWall");
+
+        foreach (var (end, x, left) in new[] { ("LeftEnd", -2500f, true), ("RightEnd", 2500f, false) })
+        {
+            var owner = room.FindChild($"Shell/{end}");
+            var side = owner?.FindChild("Side")?.Get<ReturnWall>();
+            var piece = owner?.Get<SpriteRenderer>();
+            var seen = side != null ? side.Wall!.Name : piece != null ? $"piece {piece.Sprite!.Name}" : "nothing";
+            Assert.Equal(closed, seen);
+            if (owner != null)
+            {
+                Assert.Equal(x, owner.Position.X);
+            }
+
+            if (side != null)
+            {
+                // The strip's tiles start at its left edge, so the corner is as far into them as it is from that edge.
+                Assert.Equal(left, side.Left);
+                Assert.Equal(x + 2500 + 1800, side.Phase);
+                Assert.Equal(strip?.Get<SpriteRenderer>()?.Color ?? Color.White, side.Color);
+                if (strip != null && !keys.Contains("endWall"))
+                {
+                    Assert.Equal(x - strip.Position.X, side.Phase);
+                }
+            }
+            else
+            {
+                Assert.Equal(left && piece != null, piece?.FlipX ?? false);
+            }
+        }
+    }
+}
