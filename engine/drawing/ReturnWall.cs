@@ -27,7 +27,10 @@ public sealed class ReturnWall : WorldRenderer
     /// <summary>The back wall, tiled as the room tiles it.</summary>
     [SceneValue] private Sprite? _wall;
 
-    /// <summary>Things on the side wall, drawn as if flat on the back wall with the corner at their pivot.</summary>
+    /// <summary>
+    /// Things on the side wall, drawn as if flat on the back wall with the corner at their pivot; at the left end the picture
+    /// is laid from the other side of its frame, so that it is not mirrored.
+    /// </summary>
     [SceneValue] private Sprite? _dressing;
 
     /// <summary>How far along the back wall's tiles the corner is, so that they turn it where they reach it.</summary>
@@ -108,10 +111,19 @@ public sealed class ReturnWall : WorldRenderer
         canvas.Concat(OntoSide(phase, Side));
         _wall.DrawTiled(canvas, new SKRect(start, frame.Top, to, frame.Bottom), paint);
         canvas.Restore();
-        // What hangs on it, then the shadows under the ceiling and in the corner, in the wall's own plane.
+        // What hangs on it, laid the other way round at the left end so that its lettering reads.
+        if (_dressing is { } dressing)
+        {
+            var shape = dressing.Shape.Frame;
+            canvas.Save();
+            canvas.Concat(_left ? OntoSide(shape.Left + shape.Right, -1) : OntoSide(0, 1));
+            dressing.Draw(canvas, shape, paint);
+            canvas.Restore();
+        }
+
+        // The shadows under the ceiling and in the corner, in the wall's own plane.
         canvas.Scale(Side, 1);
         canvas.Concat(OntoSide(0, 1));
-        _dressing?.Draw(canvas, _dressing.Shape.Frame, paint);
         canvas.DrawRect(0, -Height, deepest, Height - 640, s_ceiling);
         canvas.DrawRect(0, -Height, 420, Height, s_corner);
         canvas.DrawLine(0, 0, 0, -Height, s_edge);
