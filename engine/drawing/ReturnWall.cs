@@ -24,7 +24,7 @@ public sealed class ReturnWall : WorldRenderer
     /// <summary>How high the wall is.</summary>
     public const float Height = 1100;
 
-    /// <summary>The back wall, tiled as the room tiles it.</summary>
+    /// <summary>The back wall, tiled as the room tiles it. Without it, only what hangs on the side wall is drawn.</summary>
     [SceneValue] private Sprite? _wall;
 
     /// <summary>
@@ -66,6 +66,11 @@ public sealed class ReturnWall : WorldRenderer
     private static readonly SKPaint s_corner = Shadow(new SKPoint(0, 0), new SKPoint(420, 0),
         [0x9005050a, 0x4005050a, 0x0005050a], [0, 0.35f, 1]);
 
+    /// <summary>Along the wall's foot, on the floor below it, y up: a band as wide as <see cref="FootShadow"/>.</summary>
+    private static readonly SKPath s_footing = Footing();
+
+    private static readonly SKPaint s_foot = Shadow(new SKPoint(0, 0), new SKPoint(FootNormal.X * FootShadow, FootNormal.Y * FootShadow), [0x8005050a, 0x0005050a], [0, 1]);
+
     private static readonly SKPaint s_edge = new() { Color = new SKColor(0x0b, 0x0a, 0x0e, 0xd0), StrokeWidth = 5, IsAntialias = true };
 
     private float Side => _left ? -1 : 1;
@@ -77,7 +82,7 @@ public sealed class ReturnWall : WorldRenderer
     {
         get
         {
-            if (_wall is null || _color.A <= 0)
+            if ((_wall ?? _dressing) is null || _color.A <= 0)
             {
                 return SKRect.Empty;
             }
@@ -99,18 +104,21 @@ public sealed class ReturnWall : WorldRenderer
     {
         var tint = _color with { R = _color.R * _shade, G = _color.G * _shade, B = _color.B * _shade };
         var paint = painter.Paint(tint.ToSkia(), Unlit, Additive);
-        var deepest = FurthestDepth;
         canvas.ClipRect(LocalBounds);
-        var frame = _wall!.Shape.Frame;
-        var phase = (_phase % frame.Width + frame.Width) % frame.Width;
+        if (_wall is { } wall)
+        {
+            var frame = wall.Shape.Frame;
+            var phase = (_phase % frame.Width + frame.Width) % frame.Width;
 
-        // The tiles start at a whole tile before the first one seen, so that each lies where the back wall's would.
-        var (from, to) = _left ? (phase - deepest, phase) : (phase, phase + deepest);
-        var start = MathF.Floor(from / frame.Width) * frame.Width;
-        canvas.Save();
-        canvas.Concat(OntoSide(phase, Side));
-        _wall.DrawTiled(canvas, new SKRect(start, frame.Top, to, frame.Bottom), paint);
-        canvas.Restore();
+            // The tiles start at a whole tile before the first one seen, so that each lies where the back wall's would.
+            var (from, to) = _left ? (phase - FurthestDepth, phase) : (phase, phase + FurthestDepth);
+            var start = MathF.Floor(from / frame.Width) * frame.Width;
+            canvas.Save();
+            canvas.Concat(OntoSide(phase, Side));
+            wall.DrawTiled(canvas, new SKRect(start, frame.Top, to, frame.Bottom), paint);
+            canvas.Restore();
+        }
+
         // What hangs on it, laid the other way round at the left end so that its lettering reads.
         if (_dressing is { } dressing)
         {
@@ -122,11 +130,40 @@ public sealed class ReturnWall : WorldRenderer
         }
 
         // The shadows under the ceiling and in the corner, in the wall's own plane.
-        canvas.Scale(Side, 1);
-        canvas.Concat(OntoSide(0, 1));
-        canvas.DrawRect(0, -Height, deepest, Height - 640, s_ceiling);
-        canvas.DrawRect(0, -Height, 420, Height, s_corner);
-        canvas.DrawLine(0, 0, 0, -Height, s_edge);
+        if (_wall != null)
+        {
+            canvas.Scale(Side, 1);
+            canvas.DrawPath(s_footing, s_foot);
+            canvas.Concat(OntoSide(0, 1));
+            canvas.DrawRect(0, -Height, FurthestDepth, Height - 640, s_ceiling);
+            canvas.DrawRect(0, -Height, 420, Height, s_corner);
+            canvas.DrawLine(0, 0, 0, -Height, s_edge);
+        }
+    }
+
+    private const float FootShadow = 70;
+
+    /// <summary>Square to the wall's foot, away from the wall and down over the floor.</summary>
+    private static SKPoint FootNormal
+    {
+        get
+        {
+            var along = Seen(FurthestDepth, 0);
+            var length = along.Length();
+            return new SKPoint(along.Y / length, -along.X / length);
+        }
+    }
+
+    private static SKPath Footing()
+    {
+        var (far, away) = (Seen(FurthestDepth, 0), FootNormal);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(0, 0);
+        builder.LineTo(far.X, far.Y);
+        builder.LineTo(far.X + away.X * FootShadow, far.Y + away.Y * FootShadow);
+        builder.LineTo(away.X * FootShadow, away.Y * FootShadow);
+        builder.Close();
+        return builder.Detach();
     }
 
     private static SKPaint Shadow(SKPoint from, SKPoint to, uint[] colours, float[] stops) => new()

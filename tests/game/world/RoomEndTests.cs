@@ -9,6 +9,8 @@ public sealed class RoomEndTests
     [Theory]
     [InlineData("wallArt: school/wall-hall", "school/wall-hall")]
     [InlineData("wallArt: school/wall-hall, wallTint: '#c0d0c0', endWall: common/wall-brick", "common/wall-brick")]
+    [InlineData("wallArt: school/wall-hall, endDressing: school/end-2", "school/wall-hall")]
+    [InlineData("wallArt: school/wall-hall, endDressing: false", "school/wall-hall")]
     [InlineData("wallArt: false, endWall: school/railings", "school/railings")]
     [InlineData("wallArt: false", "piece common/end-wall")]
     [InlineData("wallArt: school/wall-hall, ends: common/end-bank", "piece common/end-bank")]
@@ -31,6 +33,11 @@ public sealed class RoomEndTests
             {
                 Assert.Equal(x, owner.Position.X);
             }
+
+            // What hangs on the side wall is drawn in its plane at the same end, when the room names something.
+            var hung = owner?.FindChild("Hung")?.Get<ReturnWall>();
+            Assert.Equal(keys.Contains("end-2") ? "school/end-2" : null, hung?.Dressing?.Name);
+            Assert.Equal(left, hung?.Left ?? left);
 
             if (side != null)
             {
