@@ -27,6 +27,37 @@ public sealed class PausedUITests
         game.Press(Key.Escape).Settle(paused).Press(Key.Escape).WaitFor(game.UI.MainUI);
     }
 
+    /// <summary>The title is chalked below the board's clip, however long it runs in any language.</summary>
+    [Fact]
+    public void TheTitleNeverRunsUnderTheClip()
+    {
+        using var game = TestGame.In(EScene.Test);
+        var paused = game.UI.PausedUI;
+        game.Vitals.CurrentHP = 0;
+        game.WaitUntil(() => paused.IsCurrentUI, "the death screen");
+        var title = game.Find<Text>("PausedUI/Content/TitleText");
+        var clip = paused.Owner.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Sprite?.Name.EndsWith("clip") == true);
+        var clipBottom = clip.Rect.ScreenPointAt(new(0.5f, 0)).Y;
+        var overlaps = new List<string>();
+        foreach (var language in ApplicationManager.Instance.PlayableLanguageList)
+        {
+            game.Speak(language);
+            foreach (var id in new[] { OrvoDefine.SystemTextID.Dead, OrvoDefine.SystemTextID.Paused })
+            {
+                title.Value = SystemText.Of(id);
+                Widgets.RebuildLayout();
+                var up = Math.Sign(title.Rect.ScreenPointAt(new(0, 1)).Y - title.Rect.ScreenPointAt(new(0, 0)).Y);
+                var inkTop = title.Rect.ScreenPointAt(new(0, title.PreferredSize.Y / title.Rect.Height)).Y;
+                if ((inkTop - clipBottom) * up > 0)
+                {
+                    overlaps.Add($"{language}: {title.Value}");
+                }
+            }
+        }
+
+        Assert.True(overlaps.Count == 0, string.Join('\n', overlaps));
+    }
+
     [Fact]
     public void TimeStandsStillThroughEverySubScreenUntilTheMainMenu()
     {
