@@ -112,4 +112,21 @@ public sealed class FrontLintTests
 
         Assert.Equal(found, hidden.Any(problem => problem.Contains("of the writing on Ward/Playground/", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    // A bench drawn in front with its feet on her floor line swallows her as she walks past; sunk lower and larger it is nearer the eye.
+    [InlineData("{ use: prop, art: gym/bench-piled, x: 900, y: -80, scale: 1.25, layer: Front }", true)]
+    [InlineData("{ use: prop, art: gym/bench-piled, x: 900, y: 30, layer: Front }", true)]
+    [InlineData("{ use: prop, art: gym/bench-piled, x: 900, y: -700, scale: 1.9, layer: Front }", false)]
+    [InlineData("{ use: prop, art: gym/bench-piled, x: 900, y: -80, scale: 1.25 }", false)]
+    public void AThingInFrontIsFoundWhereItStandsOnHerFloorLine(string piece, bool found)
+    {
+        using var run = new TestRun();
+        var scene = SceneBuilder.Build(TestRun.Objects(Wall(piece)), []).Root;
+
+        var problems = FrontLint.Problems(scene).Select(problem => problem.Problem).ToList();
+
+        Assert.Equal(found, problems.Any(problem => problem.StartsWith("Ward/Playground/Prop hides", StringComparison.Ordinal)
+            && problem.Contains("standing on her own floor line", StringComparison.Ordinal)));
+    }
 }

@@ -78,7 +78,7 @@ public sealed class FrontLint : ILint
         foreach (var room in scene.GetAllInChildren<PathManager>(includeInactive: true))
         {
             // The worst place for each thing that it hides, once.
-            var worst = InRoom(room, player, head, collar, ring, tall).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
+            var worst = InRoom(room, player, head, collar, ring, tall).Concat(Along(room, player)).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
             found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner), hit.Prompt
                 ? $"the prompt of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}"
                 : hit.What == Writing
@@ -439,6 +439,74 @@ public sealed class FrontLint : ILint
             DataList list => list.Select(InScene).FirstOrDefault(found => found != null),
             _ => null,
         };
+    }
+
+    /// <summary>How far under her soles a thing in front of her must reach to read as nearer than the floor that she walks.</summary>
+    public const float Sunk = 60;
+
+    /// <summary>
+    /// What stands in front of her on her own floor line as she walks the room: a thing in front stands nearer the eye than
+    /// she does, so its foot lies lower on the screen than hers; one whose foot is on her line or over it, and that hides
+    /// her legs, reads as standing beside her and swallowing her.
+    /// </summary>
+    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> Along(PathManager room, SceneObject player)
+    {
+        var front = FrontPieces(room).ToList();
+        var body = player.Get<OrvoCharacterController>()!;
+        if (front.Count == 0 || room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true).FirstOrDefault() is not { } any)
+        {
+            yield break;
+        }
+
+        var shape = body.CharacterController;
+        var start = any.GetMovePosition(body);
+        var soles = start.Y + shape.Center.Y - shape.Height / 2;
+        var (west, east) = (room.LeftMoveBlockBoxCollider.Bounds.Max.X + shape.Radius, room.RightMoveBlockBoxCollider.Bounds.Min.X - shape.Radius);
+        var playground = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNamePlayground) ?? room.Owner;
+        var layers = room.Owner.GetAllInChildren<PathLayer>(includeInactive: true).Select(layer => (layer, layer.Owner.LocalPosition))
+            .ToList();
+        var camera = new SceneObject("Camera", null).Add<CameraManager>();
+        var stand = new SceneObject("Her", null);
+        try
+        {
+            for (var x = west; x <= east; x += Step)
+            {
+                stand.Position = start with { X = x };
+                camera.Target = stand;
+                camera.StartParallax(room.Parallax, playground.Position);
+                camera.Follow();
+                foreach (var piece in front)
+                {
+                    if (OnHerFloor(piece, new Vector2(x, soles), shape.Radius, shape.Height) is var share && share > MostOfHer)
+                    {
+                        yield return (piece, "her below the waist, standing on her own floor line in front of her", share, $"x {x:0}", false);
+                    }
+                }
+
+                layers.ForEach(each => each.layer.Owner.LocalPosition = each.LocalPosition);
+            }
+        }
+        finally
+        {
+            layers.ForEach(each => each.layer.Owner.LocalPosition = each.LocalPosition);
+            camera.Owner.Destroy();
+            stand.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// The share of her below the waist that a thing in front of her hides where it reaches no further down the screen than
+    /// <see cref="Sunk"/> under her soles, so that its foot stands on her own floor line or over it.
+    /// </summary>
+    private static float OnHerFloor(SpriteRenderer piece, Vector2 soles, float radius, float height)
+    {
+        if (piece.Bounds is not { } box || box.Max.X < soles.X - radius || box.Min.X > soles.X + radius)
+        {
+            return 0;
+        }
+
+        var share = Hidden(piece, Spread(soles - new Vector2(radius, 0), soles + new Vector2(radius, height / 2)));
+        return box.Min.Y >= soles.Y - Sunk ? share : 0;
     }
 
     private static string Name(SceneObject thing, PathManager room)
