@@ -129,4 +129,23 @@ public sealed class FrontLintTests
         Assert.Equal(found, problems.Any(problem => problem.StartsWith("Ward/Playground/Prop hides", StringComparison.Ordinal)
             && problem.Contains("standing on her own floor line", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    // A standard lamp whose shade and pole stand behind her head, and the same lamp a step along.
+    [InlineData("{ use: prop, art: hospital/standard-lamp-splinted, x: 40, scale: 0.9 }", "as if she wore it at Ward/Chart", true)]
+    [InlineData("{ use: prop, art: hospital/standard-lamp-splinted, x: 700, scale: 0.9 }", "as if she wore it", false)]
+    // A plain cabinet whose top is just under her head is furniture she stands in front of.
+    [InlineData("{ use: prop, art: police/cabinet-b, x: 40, y: 100 }", "as if she wore it", false)]
+    // A lantern on the wall with its foot on her crown, and the same lantern hung higher.
+    [InlineData("{ use: station-lantern, x: 40, y: 640 }", "for a hat at Ward/Chart", true)]
+    [InlineData("{ use: station-lantern, x: 40, y: 780 }", "for a hat", false)]
+    public void ATallThingEndingRoundHerHeadOrALampOnHerCrownIsFoundAsIfSheWoreIt(string behind, string holds, bool found)
+    {
+        using var run = new TestRun();
+        var scene = SceneBuilder.Build(TestRun.Objects(Wall(behind)), []).Root;
+
+        var problems = FrontLint.Problems(scene).Select(problem => problem.Problem).ToList();
+
+        Assert.Equal(found, problems.Any(problem => problem.Contains(holds, StringComparison.Ordinal)));
+    }
 }

@@ -78,7 +78,7 @@ public sealed class FrontLint : ILint
         foreach (var room in scene.GetAllInChildren<PathManager>(includeInactive: true))
         {
             // The worst place for each thing that it hides, once.
-            var worst = InRoom(room, player, head, collar, ring, tall).Concat(Along(room, player)).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
+            var worst = InRoom(room, player, head, collar, ring, tall).Concat(Along(room, player)).Concat(Poking(room, player, collar, tall)).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
             found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner), hit.Prompt
                 ? $"the prompt of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}"
                 : hit.What == Writing
@@ -439,6 +439,105 @@ public sealed class FrontLint : ILint
             DataList list => list.Select(InScene).FirstOrDefault(found => found != null),
             _ => null,
         };
+    }
+
+    /// <summary>The share of the frame round her head that a large thing behind her may cross and still end there.</summary>
+    public const float Clear = 0.08f;
+
+    /// <summary>The share of that frame that a narrow thing behind her, such as a lamp on its stand, may fill and still end there.</summary>
+    public const float Loose = 0.12f;
+
+    /// <summary>
+    /// What she seems to wear where she stops, besides the small things that <see cref="InRoom"/> finds behind her head: a
+    /// narrow thing too tall to count as small whose shape still ends round her head, such as a lamp's shade and pole or a
+    /// fan on a cabinet, and a small thing whose foot sits on her crown, such as a lantern on the wall just over her. The
+    /// frame round her head, from her shoulders to well over her crown, is clear of the tall thing along its top and sides,
+    /// or it fills little of it; a wall, a door, a window or a column runs on through them.
+    /// </summary>
+    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> Poking(
+        PathManager room, SceneObject player, Vector2[] collar, float tall)
+    {
+        var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
+        var small = SmallBehind(room, frame, tall).ToHashSet();
+        var large = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(piece => piece.Layer is > SortingLayer.Far and < SortingLayer.Actors && !piece.Additive && !piece.Tiled
+                && piece.Sprite != null && piece.Alpha >= Opaque && (frame == null || !piece.Owner.IsUnder(frame))
+                && piece.Owner.GetInParent<EventTrigger>() == null && piece.Bounds is { } box && box.Size.X <= Narrow * tall
+                && !small.Contains(piece))
+            .ToList();
+        var body = player.Get<OrvoCharacterController>()!;
+        if (large.Count == 0 && small.Count == 0)
+        {
+            yield break;
+        }
+
+        var skeleton = player.Require<SkeletonRenderer>().Skeleton!;
+        var (neck, head) = (skeleton.BonePosition(skeleton.FindBone("neck")), skeleton.BonePosition(skeleton.FindBone("head")));
+        var chin = neck.Y + (head.Y - neck.Y) * 0.5f;
+        var crown = head + (head - neck) * 2.8f;
+        foreach (var stop in room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true).Where(stop => frame == null || !stop.Owner.IsUnder(frame)))
+        {
+            foreach (var her in Reach(stop, body))
+            {
+                var ring = collar.Select(point => her.XY() + point).ToList();
+                var (low, high) = (ring.Min(point => point.Y), ring.Max(point => point.Y));
+                var (left, right) = (her.X - tall * 1.5f, her.X + tall * 1.5f);
+                var top = high + tall * 1.4f;
+                var edges = Enumerable.Range(0, Grid * 2).Select(i => new Vector2(left + (right - left) * (i + 0.5f) / (Grid * 2), top))
+                    .Concat(Enumerable.Range(0, Grid).Select(i => low + (top - low) * (i + 0.5f) / Grid)
+                        .SelectMany(y => new[] { new Vector2(left, y), new Vector2(right, y) }))
+                    .ToList();
+                var upper = ring.Where(point => point.Y > her.Y + chin).ToList();
+                var around = Spread(new Vector2(left, low), new Vector2(right, top))
+                    .Where(point => point.X < her.X - tall * 0.6f || point.X > her.X + tall * 0.6f || point.Y > high).ToList();
+                foreach (var piece in small)
+                {
+                    if (Hat(piece, her.XY(), crown, tall) is var cap && cap > 0)
+                    {
+                        yield return (piece, "the top of her head, as if she wore it for a hat", cap, Where(stop, her), false);
+                    }
+                }
+
+                foreach (var piece in large.Where(piece => piece.Bounds!.Value.Max.X > left && piece.Bounds!.Value.Min.X < right))
+                {
+                    if (Hidden(piece, ring) is var worn && worn is > MostWorn and < Backdrop && Hidden(piece, upper) > MostWorn
+                        && (Hidden(piece, edges) < Clear || Hidden(piece, around) < Loose)
+                        && !Ledge(piece, ring))
+                    {
+                        yield return (piece, "her head and neck, as if she wore it", worn, Where(stop, her), false);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// How much of the cap of room just over her crown, either way she faces, a small thing fills where it sits down on her
+    /// head rather than hanging behind it: a lantern on the wall whose foot is at her crown reads as a hat.
+    /// </summary>
+    private static float Hat(SpriteRenderer piece, Vector2 her, Vector2 crown, float tall)
+    {
+        if (piece.Bounds is not { } box || box.Min.Y < her.Y + crown.Y - tall * 0.3f || box.Min.Y > her.Y + crown.Y + tall * 0.3f)
+        {
+            return 0;
+        }
+
+        var cap = new[] { crown, crown with { X = -crown.X } }
+            .Select(top => Hidden(piece, Spread(her + top + new Vector2(-tall * 0.4f, 0), her + top + new Vector2(tall * 0.4f, tall * 0.4f))))
+            .Max();
+        return cap > MostWorn * 3 ? cap : 0;
+    }
+
+    /// <summary>
+    /// Whether what the thing covers of the ring round her head is only a flat top under her head, as a cabinet's, a
+    /// counter's or a desk's is: whole rows of the ring below, none above. She stands in front of furniture as in front of
+    /// a wall.
+    /// </summary>
+    private static bool Ledge(SpriteRenderer piece, List<Vector2> ring)
+    {
+        var rows = ring.GroupBy(point => MathF.Round(point.Y, 1)).OrderBy(row => row.Key).Select(row => Hidden(piece, row.ToList())).ToList();
+        var under = rows.TakeWhile(row => row >= 0.9f).Count();
+        return under > 0 && rows.Skip(under + 1).All(row => row <= 0.1f);
     }
 
     /// <summary>How far under her soles a thing in front of her must reach to read as nearer than the floor that she walks.</summary>
