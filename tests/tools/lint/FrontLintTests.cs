@@ -148,4 +148,23 @@ public sealed class FrontLintTests
 
         Assert.Equal(found, problems.Any(problem => problem.Contains(holds, StringComparison.Ordinal)));
     }
+
+    [Theory]
+    // Rocking horses on her floor, as large as the ward's and the landing's were, that she walks past as if riding them.
+    [InlineData("{ use: prop, art: hospital/rocking-horse, x: 900, y: -20, order: 2 }", true)]
+    [InlineData("{ use: prop, art: school/rocking-horse, x: 900, y: 22, scale: 0.66, order: 2 }", true)]
+    // A small one under her knees, a heap of boxes and a bench she passes in front of are only behind her.
+    [InlineData("{ use: prop, art: school/rocking-horse, x: 900, y: 30, scale: 0.42, order: 2 }", false)]
+    [InlineData("{ use: prop, art: police/boxes, x: 900, scale: 0.9 }", false)]
+    [InlineData("{ use: prop, art: gym/bench-piled, x: 900 }", false)]
+    public void AThingBehindHerLegsIsFoundWhereSheSeemsToRideIt(string behind, bool found)
+    {
+        using var run = new TestRun();
+        var scene = SceneBuilder.Build(TestRun.Objects(Wall(behind)), []).Root;
+
+        var problems = FrontLint.Problems(scene).Select(problem => problem.Problem).ToList();
+
+        Assert.Equal(found, problems.Any(problem => problem.StartsWith("Ward/Playground/Prop hides", StringComparison.Ordinal)
+            && problem.Contains("as if she sat astride it", StringComparison.Ordinal)));
+    }
 }

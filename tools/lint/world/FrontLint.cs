@@ -544,15 +544,28 @@ public sealed class FrontLint : ILint
     public const float Sunk = 60;
 
     /// <summary>
+    /// How far under or over her soles the foot of a thing behind her legs may stand and be on the floor that she walks, from
+    /// her own line back to the foot of the wall.
+    /// </summary>
+    public const float Further = 100;
+
+    /// <summary>
     /// What stands in front of her on her own floor line as she walks the room: a thing in front stands nearer the eye than
     /// she does, so its foot lies lower on the screen than hers; one whose foot is on her line or over it, and that hides
-    /// her legs, reads as standing beside her and swallowing her.
+    /// her legs, reads as standing beside her and swallowing her. And what she seems to ride as she walks past it: a thing
+    /// behind her legs, about her size, standing where she stands, that shows on both sides of her legs.
     /// </summary>
     private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> Along(PathManager room, SceneObject player)
     {
         var front = FrontPieces(room).ToList();
+        var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
+        var behind = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(piece => piece.Layer is > SortingLayer.Far and < SortingLayer.Actors && !piece.Additive && !piece.Tiled
+                && piece.Sprite != null && piece.Alpha >= Opaque && (frame == null || !piece.Owner.IsUnder(frame))
+                && piece.Owner.GetInParent<EventTrigger>() == null)
+            .ToList();
         var body = player.Get<OrvoCharacterController>()!;
-        if (front.Count == 0 || room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true).FirstOrDefault() is not { } any)
+        if (front.Count + behind.Count == 0 || room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true).FirstOrDefault() is not { } any)
         {
             yield break;
         }
@@ -582,6 +595,14 @@ public sealed class FrontLint : ILint
                     }
                 }
 
+                foreach (var piece in behind)
+                {
+                    if (Straddled(piece, new Vector2(x, soles), shape.Radius, shape.Height) is var share && share > 0)
+                    {
+                        yield return (piece, "her legs, as if she sat astride it", share, $"x {x:0}", false);
+                    }
+                }
+
                 layers.ForEach(each => each.layer.Owner.LocalPosition = each.LocalPosition);
             }
         }
@@ -590,6 +611,51 @@ public sealed class FrontLint : ILint
             layers.ForEach(each => each.layer.Owner.LocalPosition = each.LocalPosition);
             camera.Owner.Destroy();
             stand.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// How far a thing behind her legs shows on the side that it shows least, where it reads as a thing that she sits
+    /// astride, such as a rocking horse: it is open rather than a solid block, no wider than a few of her, its foot is on the
+    /// floor that she walks (pushed back to the wall, it still reads so), its top is between her knees and her chest, it shows behind her legs and
+    /// on both sides of them, it rises higher on one side than on the other, as a head and a rump do, and its body stands
+    /// on legs over open floor; 0 elsewhere.
+    /// </summary>
+    private static float Straddled(SpriteRenderer piece, Vector2 soles, float radius, float height)
+    {
+        if (piece.Bounds is not { } box || box.Max.X < soles.X - radius || box.Min.X > soles.X + radius || box.Size.X > radius * 8
+            || box.Min.Y < soles.Y - Further / 2 || box.Min.Y > soles.Y + Further || box.Max.Y < soles.Y + height * 0.3f || box.Max.Y > soles.Y + height * 0.7f
+            || (float)piece.Covers(Spread(box.Min, box.Max), Opaque) / (Grid * Grid) >= Flat)
+        {
+            return 0;
+        }
+
+        var (low, high) = (soles.Y + height * 0.1f, soles.Y + height * 0.55f);
+        var reach = height * 0.3f;
+        var (left, right) = (Shows(soles.X - radius - reach, soles.X - radius), Shows(soles.X + radius, soles.X + radius + reach));
+        var between = Shows(soles.X - radius, soles.X + radius);
+        var least = MathF.Min(left.Share, right.Share);
+        if (least < 0.25f || between.Share < 0.3f || MathF.Abs(left.Top - right.Top) <= height * 0.1f)
+        {
+            return 0;
+        }
+
+        // It stands on legs, a body over open air, as a horse, a stool or a trestle does; a heap or a stack of boxes is
+        // solid to the floor.
+        var (under, over) = (soles.Y + height * 0.06f, soles.Y + height * 0.18f);
+        var belly = Hidden(piece, Spread(new Vector2(soles.X - radius * 2, over), new Vector2(soles.X + radius * 2, soles.Y + height * 0.32f)));
+        var air = Hidden(piece, Spread(new Vector2(soles.X - radius * 2, under), new Vector2(soles.X + radius * 2, over)));
+        return belly > 0.4f && air < 0.35f ? least : 0;
+
+        // The share of columns across the span in which it shows between her knees and her hips, and how high it reaches.
+        (float Share, float Top) Shows(float from, float to)
+        {
+            var columns = Enumerable.Range(0, Grid).Select(i => from + (to - from) * (i + 0.5f) / Grid)
+                .Select(x => Enumerable.Range(0, Grid * 2).Select(j => low + (high - low) * (j + 0.5f) / (Grid * 2))
+                    .Where(y => piece.Covers([new Vector2(x, y)], Opaque) > 0).DefaultIfEmpty(float.NaN).Max())
+                .ToList();
+            var shown = columns.Where(top => !float.IsNaN(top)).ToList();
+            return ((float)shown.Count / Grid, shown.Count > 0 ? shown.Max() : low);
         }
     }
 
