@@ -58,10 +58,12 @@ public abstract class Asset(AssetEntry entry)
 /// <param name="name">The asset's full name.</param>
 /// <param name="read">Gives the bytes from the start, at least as many as it is asked for if there are so many.</param>
 /// <param name="readInto">Reads them all into the memory that it is given, where it can do so without a copy.</param>
-public sealed class AssetEntry(string name, Func<int, byte[]> read, Action<AssetEntry.Place>? readInto = null)
+/// <param name="open">Opens the bytes as a stream of their own, to be read a piece at a time by whoever holds it.</param>
+public sealed class AssetEntry(
+    string name, Func<int, byte[]> read, Action<AssetEntry.Place>? readInto = null, Func<Stream>? open = null)
 {
     public AssetEntry(string name, byte[] bytes)
-        : this(name, _ => bytes)
+        : this(name, _ => bytes, open: () => new MemoryStream(bytes, writable: false))
     {
     }
 
@@ -74,6 +76,12 @@ public sealed class AssetEntry(string name, Func<int, byte[]> read, Action<Asset
     public Stream OpenStart(int byteCount) => new MemoryStream(read(byteCount));
 
     public byte[] ReadBytes() => read(int.MaxValue);
+
+    /// <summary>
+    /// The bytes from the start, for reading a block at a time, such as a long sound as it plays: nothing else waits on
+    /// the stream, and the caller disposes it.
+    /// </summary>
+    public Stream OpenStream() => open?.Invoke() ?? new MemoryStream(ReadBytes(), writable: false);
 
     /// <summary>
     /// Reads every byte into memory that the caller owns, such as a picture's outside the managed heap while it decodes:

@@ -167,7 +167,8 @@ public sealed class Package : IDestructible
 
     private Asset Make(Type type, string key)
     {
-        var entry = new AssetEntry(key[(key.IndexOf('/') + 1)..], most => Read(key, most), place => ReadInto(key, place));
+        var entry = new AssetEntry(
+            key[(key.IndexOf('/') + 1)..], most => Read(key, most), place => ReadInto(key, place), () => Open(key));
         const BindingFlags AnyConstructor =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
         return (Asset)Activator.CreateInstance(type, AnyConstructor, null, [entry], null)!;
@@ -184,6 +185,25 @@ public sealed class Package : IDestructible
         if (!TryRead(key, int.MaxValue, place))
         {
             throw new DamagedFileException(_path);
+        }
+    }
+
+    /// <summary>On a handle of the file's own, so that a stream read for as long as a piece of music lasts holds up no other reading.</summary>
+    /// <exception cref="IOException">The file cannot be opened, or no longer holds the entry as it did.</exception>
+    private EntryStream Open(string key)
+    {
+        var zip = ZipFile.OpenRead(_path);
+        try
+        {
+            var entry = zip.GetEntry(key) ?? throw new InvalidDataException($"{Name} has lost {key}.");
+            return entry.Length <= MostBytesOf(key)
+                ? new EntryStream(zip, entry.Open(), entry.Length)
+                : throw new InvalidDataException($"{Name} claims {entry.Length} bytes for {key}.");
+        }
+        catch
+        {
+            zip.Dispose();
+            throw;
         }
     }
 
@@ -222,5 +242,56 @@ public sealed class Package : IDestructible
         {
             return false;
         }
+    }
+}
+
+/// <summary>One entry's bytes, read no further than the entry says it holds; disposing it closes the file.</summary>
+internal sealed class EntryStream(ZipArchive zip, Stream bytes, long length) : Stream
+{
+    private long _position;
+
+    public override bool CanRead => true;
+
+    public override bool CanSeek => bytes.CanSeek;
+
+    public override bool CanWrite => false;
+
+    public override long Length => length;
+
+    public override long Position
+    {
+        get => _position;
+        set => _position = bytes.Position = Math.Clamp(value, 0, length);
+    }
+
+    public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+    public override int Read(Span<byte> buffer)
+    {
+        var read = bytes.Read(buffer[..(int)Math.Min(buffer.Length, length - _position)]);
+        _position += read;
+        return read;
+    }
+
+    public override long Seek(long offset, SeekOrigin origin) =>
+        Position = origin switch { SeekOrigin.Begin => offset, SeekOrigin.Current => _position + offset, _ => length + offset };
+
+    public override void Flush()
+    {
+    }
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            bytes.Dispose();
+            zip.Dispose();
+        }
+
+        base.Dispose(disposing);
     }
 }

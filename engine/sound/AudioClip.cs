@@ -16,9 +16,13 @@ public sealed class AudioClip(AssetEntry entry) : Asset(entry)
     /// <summary>In seconds.</summary>
     public float Length => Header.Frames / (float)Header.Rate;
 
+    /// <summary>That of a damaged file is <see cref="WaveHeader.Silent"/>.</summary>
     internal WaveHeader Header => _header ??= ReadHeader();
 
-    /// <summary>The whole file. A voice holds on to this, so releasing a clip never cuts it off.</summary>
+    /// <summary>
+    /// The whole file. A voice of a short clip holds on to this, so releasing the clip never cuts it off; a long one is
+    /// played from a stream instead, and only a tool reads its whole file.
+    /// </summary>
     public byte[] Wave
     {
         get
@@ -28,6 +32,10 @@ public sealed class AudioClip(AssetEntry entry) : Asset(entry)
             {
                 _lent.SetTarget(wave = Entry.ReadBytes());
                 _kept = IsBulky ? null : wave;
+                if (wave.Length < WaveHeader.Size + ((long)Header.Frames * Header.FrameSize))
+                {
+                    Log.Error($"The sound {Name} is damaged: it is cut short, and silent where its samples are missing.");
+                }
             }
 
             return wave;
@@ -36,16 +44,31 @@ public sealed class AudioClip(AssetEntry entry) : Asset(entry)
 
     public override bool IsBulky => Length > LongestKeptSeconds;
 
-    /// <summary>Music is read in a few milliseconds when it starts, and most of a scene's is not playing.</summary>
+    /// <summary>Played from its package a block at a time, never read whole.</summary>
+    internal bool IsStreamed => IsBulky;
+
+    /// <summary>Long sounds are streamed as they play, and most of a scene's are not playing.</summary>
     public override void Preload() => _kept = IsBulky ? null : Wave;
 
     public override void Release() => _kept = null;
 
-    internal static ReadOnlySpan<short> SamplesOf(byte[] wave) => MemoryMarshal.Cast<byte, short>(wave.AsSpan(WaveHeader.Size));
+    internal static ReadOnlySpan<short> SamplesOf(byte[] wave) =>
+        MemoryMarshal.Cast<byte, short>(wave.AsSpan(Math.Min(WaveHeader.Size, wave.Length)));
+
+    /// <summary>On a handle of its own, safe on any thread, and after the clip is released or its package unloaded.</summary>
+    internal Stream OpenStream() => Entry.OpenStream();
 
     private WaveHeader ReadHeader()
     {
-        using var stream = Entry.OpenStart(WaveHeader.Size);
-        return WaveHeader.Read(stream);
+        try
+        {
+            using var stream = Entry.OpenStart(WaveHeader.Size);
+            return WaveHeader.Read(stream);
+        }
+        catch (Exception fault) when (fault is InvalidDataException or EndOfStreamException)
+        {
+            Log.Error($"The sound {Name} is damaged, and is silent: {fault.Message}");
+            return WaveHeader.Silent;
+        }
     }
 }

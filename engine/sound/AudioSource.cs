@@ -65,14 +65,14 @@ public sealed class AudioSource : Component, IAnimated
 
     private float Speed => Math.Max(_pitch, 0);
 
-    /// <summary>Starts the clip again from its beginning.</summary>
-    public void Play()
+    /// <summary>Starts the clip again from its beginning, or from <paramref name="from"/> seconds into it.</summary>
+    public void Play(float from = 0)
     {
         StopClip();
         if (_clip != null && CanPlay)
         {
-            IsPlaying = true;
-            _clipVoice = StartVoice(_clip, 1, _loop);
+            (IsPlaying, Position) = (true, Math.Clamp(from, 0, _clip.Length));
+            _clipVoice = StartVoice(_clip, 1, _loop, Position);
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class AudioSource : Component, IAnimated
     {
         if (CanPlay)
         {
-            StartVoice(clip, volume, loop: false);
+            StartVoice(clip, volume, loop: false, from: 0);
         }
     }
 
@@ -136,14 +136,14 @@ public sealed class AudioSource : Component, IAnimated
         Position = 0;
     }
 
-    private MixerVoice? StartVoice(AudioClip clip, float volume, bool loop)
+    private MixerVoice? StartVoice(AudioClip clip, float volume, bool loop, float from)
     {
         if (Runtime.Current.Mixer is not { } mixer)
         {
             return null;
         }
 
-        var voice = new MixerVoice(clip, volume) { Loop = loop };
+        var voice = new MixerVoice(clip, volume, loop, from);
         Steer(voice);
         _voices.Add(voice);
         mixer.Add(voice);

@@ -5,12 +5,28 @@ public readonly record struct WaveHeader(int Rate, int Channels, int Frames)
 {
     public const int Size = 44;
 
+    /// <summary>What a sound that cannot be read plays: nothing.</summary>
+    public static readonly WaveHeader Silent = new(Mixer.SampleRate, 1, 0);
+
+    private const int MostChannels = 8;
+    private const int HighestRate = 192_000;
+
+    /// <summary>Bytes in one frame, a sample of each channel.</summary>
+    public int FrameSize => 2 * Channels;
+
+    /// <exception cref="InvalidDataException">It is no header of a plain 16-bit WAV, or one that makes no sense.</exception>
+    /// <exception cref="EndOfStreamException">The file is shorter than a header.</exception>
     public static WaveHeader Read(Stream stream)
     {
         Span<byte> header = stackalloc byte[Size];
         stream.ReadExactly(header);
-        int channels = BitConverter.ToInt16(header[22..]);
-        return new WaveHeader(BitConverter.ToInt32(header[24..]), channels, BitConverter.ToInt32(header[40..]) / (2 * channels));
+        int format = BitConverter.ToInt16(header[20..]), channels = BitConverter.ToInt16(header[22..]);
+        int rate = BitConverter.ToInt32(header[24..]), bits = BitConverter.ToInt16(header[34..]), dataSize = BitConverter.ToInt32(header[40..]);
+        var isPlain = header[..4].SequenceEqual("RIFF"u8) && header[8..16].SequenceEqual("WAVEfmt "u8)
+            && header[36..40].SequenceEqual("data"u8) && format == 1 && bits == 16;
+        return isPlain && channels is > 0 and <= MostChannels && rate is > 0 and <= HighestRate && dataSize >= 0
+            ? new WaveHeader(rate, channels, dataSize / (2 * channels))
+            : throw new InvalidDataException("It is no plain 16-bit WAV.");
     }
 
     /// <summary>A whole file from each channel's samples, which run from -1 to 1.</summary>
