@@ -43,7 +43,15 @@ internal sealed class ShownPictures
 
     public void Hold(HashSet<Asset> pictures) => _held = pictures;
 
-    public void KeepUntilEntered(HashSet<Asset> pictures) => _expected = pictures;
+    /// <summary>
+    /// Keeps the pictures of the room she is on her way to. A figure that the room she is leaving would bring on, and
+    /// that is not on, can be shown by nothing on the way out: it goes now, before the other room's pictures come.
+    /// </summary>
+    public void KeepUntilEntered(HashSet<Asset> pictures)
+    {
+        _expected = pictures;
+        _held = [.. _held.Where(picture => !picture.WaitsToBeShown || _live.ContainsKey(picture) || pictures.Contains(picture))];
+    }
 
     /// <summary>Starts another frame, and releases what has gone unseen for long enough.</summary>
     public void NextFrame()
