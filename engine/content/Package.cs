@@ -197,7 +197,7 @@ public sealed class Package : IDestructible
         {
             var entry = zip.GetEntry(key) ?? throw new InvalidDataException($"{Name} has lost {key}.");
             return entry.Length <= MostBytesOf(key)
-                ? new EntryStream(zip, entry.Open(), entry.Length)
+                ? new EntryStream(zip, entry)
                 : throw new InvalidDataException($"{Name} claims {entry.Length} bytes for {key}.");
         }
         catch
@@ -245,36 +245,70 @@ public sealed class Package : IDestructible
     }
 }
 
-/// <summary>One entry's bytes, read no further than the entry says it holds; disposing it closes the file.</summary>
-internal sealed class EntryStream(ZipArchive zip, Stream bytes, long length) : Stream
+/// <summary>
+/// One entry's bytes, read no further than the entry says it holds, on a file handle of its own that disposing it closes.
+/// It seeks even where the entry's own stream cannot, by reading on or by opening the entry again, which is cheap.
+/// </summary>
+internal sealed class EntryStream(ZipArchive zip, ZipArchiveEntry entry) : Stream
 {
+    private Stream _bytes = entry.Open();
     private long _position;
+    private byte[]? _skipped;
 
     public override bool CanRead => true;
 
-    public override bool CanSeek => bytes.CanSeek;
+    public override bool CanSeek => true;
 
     public override bool CanWrite => false;
 
-    public override long Length => length;
+    public override long Length => entry.Length;
 
     public override long Position
     {
         get => _position;
-        set => _position = bytes.Position = Math.Clamp(value, 0, length);
+        set => Seek(value, SeekOrigin.Begin);
     }
 
     public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
 
     public override int Read(Span<byte> buffer)
     {
-        var read = bytes.Read(buffer[..(int)Math.Min(buffer.Length, length - _position)]);
+        var read = _bytes.Read(buffer[..(int)Math.Min(buffer.Length, entry.Length - _position)]);
         _position += read;
         return read;
     }
 
-    public override long Seek(long offset, SeekOrigin origin) =>
-        Position = origin switch { SeekOrigin.Begin => offset, SeekOrigin.Current => _position + offset, _ => length + offset };
+    public override long Seek(long offset, SeekOrigin origin)
+    {
+        var target = Math.Clamp(origin switch
+        {
+            SeekOrigin.Begin => offset,
+            SeekOrigin.Current => _position + offset,
+            _ => entry.Length + offset,
+        }, 0, entry.Length);
+        if (_bytes.CanSeek)
+        {
+            return _position = _bytes.Position = target;
+        }
+
+        if (target < _position)
+        {
+            _bytes.Dispose();
+            (_bytes, _position) = (entry.Open(), 0);
+        }
+
+        _skipped ??= new byte[64 << 10];
+        while (_position < target)
+        {
+            var read = Read(_skipped.AsSpan(0, (int)Math.Min(_skipped.Length, target - _position)));
+            if (read == 0)
+            {
+                throw new EndOfStreamException($"{entry.FullName} ends before it says.");
+            }
+        }
+
+        return _position;
+    }
 
     public override void Flush()
     {
@@ -288,7 +322,7 @@ internal sealed class EntryStream(ZipArchive zip, Stream bytes, long length) : S
     {
         if (disposing)
         {
-            bytes.Dispose();
+            _bytes.Dispose();
             zip.Dispose();
         }
 

@@ -142,37 +142,28 @@ internal sealed class WaveStream
     /// <summary>Seeks where the file can, and otherwise opens it again and reads up to the frame.</summary>
     private Stream OpenAt(long frame)
     {
-        var offset = WaveHeader.Size + frame * _header.FrameSize;
-        if (_file is { CanSeek: true } open)
+        var offset = WaveHeader.Size + (frame * _header.FrameSize);
+        if (_file is not { CanSeek: true })
         {
-            open.Position = offset;
+            _file?.Dispose();
+            _file = _open();
+        }
+
+        if (_file.CanSeek)
+        {
+            _file.Position = offset;
         }
         else
         {
-            _file?.Dispose();
-            _file = null;
-            open = _open();
-            if (open.CanSeek)
+            var scrap = new byte[Math.Min(offset, 64 << 10)];
+            for (var left = offset; left > 0;)
             {
-                open.Position = offset;
-            }
-            else
-            {
-                SkipTo(open, offset);
+                var read = _file.Read(scrap, 0, (int)Math.Min(left, scrap.Length));
+                left -= read > 0 ? read : throw new EndOfStreamException("it ends before its header says");
             }
         }
 
         _fileFrame = frame;
-        return open;
-    }
-
-    private static void SkipTo(Stream stream, long offset)
-    {
-        var scrap = new byte[Math.Min(offset, 64 << 10)];
-        for (var left = offset; left > 0;)
-        {
-            var read = stream.Read(scrap, 0, (int)Math.Min(left, scrap.Length));
-            left -= read > 0 ? read : throw new EndOfStreamException("it ends before its header says");
-        }
+        return _file;
     }
 }

@@ -67,17 +67,17 @@ public sealed class LongSoundTests : IDisposable
     }
 
     [Fact]
-    public void ASoundPlaysOnAfterItsClipIsReleasedAndItsPackageUnloaded()
+    public void ASoundPlaysOnFromItsPackageAcrossSeamsAfterItsClipIsReleasedAndThePackageUnloaded()
     {
         using var folder = new TempFolder();
         File.WriteAllBytes(folder["audioclips"], HostileZip.Of([("sounds/long", s_wave)]));
         var package = new Package(folder["audioclips"]);
-        var voice = Voice(package.Load<AudioClip>("long")!, loop: false);
+        var voice = Voice(package.Load<AudioClip>("long")!, loop: true, from: 3);
         var heard = Hear(voice, 8000);
         package.Unload(releaseAssets: true);
-        heard.AddRange(Hear(voice, Frames));
-        Assert.Equal(s_file.Concat(Enumerable.Repeat(Vector2.Zero, 8000)), heard);
-        Assert.True(voice.IsFinished);
+        heard.AddRange(Hear(voice, Frames + 8000));
+        Assert.Equal(Enumerable.Range(0, heard.Count).Select(k => s_file[(24_000 + k) % Frames]), heard);
+        Assert.Empty(_errors);
     }
 
     public static TheoryData<string, int> Damaged => new()
