@@ -44,14 +44,11 @@ internal sealed class ShownPictures
     public void Hold(HashSet<Asset> pictures) => _held = pictures;
 
     /// <summary>
-    /// Keeps the pictures of the room she is on her way to. A figure that the room she is leaving would bring on, and
-    /// that is not on, can be shown by nothing on the way out: it goes now, before the other room's pictures come.
+    /// Keeps the pictures of the room she is on her way to. The room she is leaving is held no longer: what it still shows
+    /// under the door's cover is kept while it is seen, and the rest of it, out of view or not switched on, goes now,
+    /// before the other room's pictures come.
     /// </summary>
-    public void KeepUntilEntered(HashSet<Asset> pictures)
-    {
-        _expected = pictures;
-        _held = [.. _held.Where(picture => !picture.WaitsToBeShown || _live.ContainsKey(picture) || pictures.Contains(picture))];
-    }
+    public void KeepUntilEntered(HashSet<Asset> pictures) => (_expected, _held) = (pictures, []);
 
     /// <summary>Starts another frame, and releases what has gone unseen for long enough.</summary>
     public void NextFrame()

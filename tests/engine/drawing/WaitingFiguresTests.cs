@@ -47,24 +47,6 @@ public sealed class WaitingFiguresTests
         Assert.Equal(1, figure.Releases);
     }
 
-    [Fact]
-    public void LeavingARoomLetsGoOfTheFiguresItWouldBringOnUnlessTheyAreOnOrTheNextRoomWantsThem()
-    {
-        var shown = new ShownPictures();
-        var (off, on, wantedNext, scenery) = (new Figure(), new Figure(), new Figure(), new Figure(waits: false));
-        HashSet<Asset> room = [off, on, wantedNext, scenery];
-        room.ToList().ForEach(shown.Shown);
-        shown.Hold(room);
-        shown.Live(on, live: true);
-        Step(shown, ShownPictures.FramesKeptUnseen);
-        Assert.Equal(0, off.Releases);
-
-        // On the way out, the room itself is still seen under the cover, and is kept until she has entered the next.
-        shown.KeepUntilEntered([wantedNext]);
-        Step(shown, 1);
-        Assert.Equal((1, 0, 0, 0), (off.Releases, on.Releases, wantedNext.Releases, scenery.Releases));
-    }
-
     private static Rig Rig(string path) => Scenes.FindObject(path)!.Get<SkeletonRenderer>()!.Rig!;
 
     private static TestRoom Room(string path) => Scenes.FindObject(path)!.Get<TestRoom>()!;
@@ -77,14 +59,11 @@ public sealed class WaitingFiguresTests
         }
     }
 
-    /// <summary>A figure that waits to be shown, or else a room's own picture.</summary>
-    private sealed class Figure(bool waits = true) : Asset(new AssetEntry("", []))
+    private sealed class Figure() : Asset(new AssetEntry("", []))
     {
         public int Releases { get; private set; }
 
-        internal override bool WaitsToBeShown => waits;
-
-        internal override bool IsScenery => !waits;
+        internal override bool WaitsToBeShown => true;
 
         public override void Release() => Releases++;
     }
