@@ -107,7 +107,7 @@ internal sealed class MixerVoice
                     return;
                 }
 
-                _passEnd += _frames;
+                _passEnd = ((long)(_position / _frames) + 1) * _frames;
             }
 
             var index = (long)_position;
