@@ -23,16 +23,18 @@ public sealed class AudioSourceTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 1)]
-    [InlineData(false, 2)]
-    public void AClipEndsOnTheUnscaledClockWithOrWithoutADevice(bool hasDevice, float pitch)
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 1, 0)]
+    [InlineData(false, 2, 0)]
+    [InlineData(true, 1, .5f)]
+    public void AClipEndsOnTheUnscaledClockWithOrWithoutADevice(bool hasDevice, float pitch, float from)
     {
         _run.Runtime.Mixer = hasDevice ? new Mixer() : null;
         Time.Scale = 0;
         _source.Pitch = pitch;
-        _source.Play();
-        _run.StepSeconds(.9 / pitch);
+        _source.Play(from);
+        Assert.Equal(from, _source.Position);
+        _run.StepSeconds((.9 - from) / pitch);
         Assert.True(_source.IsPlaying);
         _run.StepSeconds(.2 / pitch);
         Assert.False(_source.IsPlaying);
