@@ -57,7 +57,13 @@ internal sealed class LightMap : IDisposable
         map.Clear(new SKColorF(ambient.R * Headroom, ambient.G * Headroom, ambient.B * Headroom));
         DrawMask(map, Masks.Vignette, Matrix3x2.CreateScale(mapSize / 2) * Matrix3x2.CreateTranslation(mapSize / 2),
             new SKColorF(0, 0, 0, camera.Vignette), SKBlendMode.SrcOver);
-        DrawLights(map, camera.WorldToPixels(size) * Matrix3x2.CreateScale(mapSize / size));
+        var worldToMap = camera.WorldToPixels(size) * Matrix3x2.CreateScale(mapSize / size);
+        DrawLights(map, worldToMap);
+        foreach (var wall in Runtime.Current.Active<ReturnWall>())
+        {
+            wall.DrawLight(map, worldToMap, LightAt);
+        }
+
         return mapSize;
     }
 
@@ -73,6 +79,24 @@ internal sealed class LightMap : IDisposable
                     new SKColorF(color.R, color.G, color.B, MathF.Min(strength, 1)), SKBlendMode.Plus);
             }
         }
+    }
+
+    /// <summary>What the map holds at a point of the world, short of the vignette: the ambient light and the lamps'.</summary>
+    private static Vector3 LightAt(Vector2 world)
+    {
+        var ambient = Lighting.Ambient;
+        var sum = new Vector3(ambient.R, ambient.G, ambient.B) * Headroom;
+        foreach (var light in Runtime.Current.Active<Light>())
+        {
+            var strength = MathF.Min(light.IntensityAt((float)Time.Elapsed) * Headroom, 1);
+            if (light.Range > 0 && strength > 0 && Matrix3x2.Invert(light.PoolToWorld, out var worldToPool))
+            {
+                var color = light.Color;
+                sum += new Vector3(color.R, color.G, color.B) * strength * Masks.PoolAt(light.Angle, Vector2.Transform(world, worldToPool));
+            }
+        }
+
+        return sum;
     }
 
     private void DrawMask(SKCanvas map, SKImage mask, Matrix3x2 placement, SKColorF color, SKBlendMode blend)

@@ -18,19 +18,23 @@ internal static class Masks
     /// <summary>Light from the centre, opening to the right by so many degrees.</summary>
     public static SKImage Pool(float angle) => Pools.GetOrAdd(Math.Clamp((int)angle, 1, 360), BakePool);
 
-    private static SKImage BakePool(int angle) => Bake(angle == 360 ? 128 : 256, point =>
+    private static SKImage BakePool(int angle) => Bake(angle == 360 ? 128 : 256, point => PoolAt(angle, point));
+
+    /// <summary>How much of a pool's light reaches <paramref name="point"/> of its square, as its mask holds it.</summary>
+    public static float PoolAt(float angle, Vector2 point)
     {
         // A bright heart and a long tail, with no rim where it ends.
+        var opening = Math.Clamp((int)angle, 1, 360);
         var distance = MathF.Min(point.Length(), 1);
         var falloff = MathF.Pow(1 - distance * distance, 2);
-        if (angle == 360)
+        if (opening == 360)
         {
             return falloff / (1 + 2.5f * distance * distance);
         }
 
-        var offAxis = MathF.Abs(float.RadiansToDegrees(MathF.Atan2(point.Y, point.X))) / (angle / 2f);
+        var offAxis = MathF.Abs(float.RadiansToDegrees(MathF.Atan2(point.Y, point.X))) / (opening / 2f);
         return falloff * Scatter.Ease((1 - offAxis) / 0.6f);
-    });
+    }
 
     private static SKImage Bake(int pixels, Func<Vector2, float> coverage)
     {

@@ -141,6 +141,44 @@ public sealed class ReturnWall : WorldRenderer
         }
     }
 
+    /// <summary>The heights at which the back wall's light is taken beside the corner, and laid up the side wall.</summary>
+    private static readonly float[] s_lightHeights = Enumerable.Range(0, 12).Select(step => Height * step / 11).ToArray();
+
+    // Where a lamp of its own already reaches the side wall, as near the corner, it keeps the more of the two.
+    private static readonly SKPaint s_light = new() { BlendMode = SKBlendMode.Lighten };
+
+    /// <summary>
+    /// Lays in the light map, over the side wall, the light that falls on the back wall just short of the corner: the
+    /// lamps of the room light the two walls alike where they meet, though the side wall itself lies beyond their reach
+    /// on the screen, and towards its darker edge. Only the wall does this, not what hangs on it, which shares its light; its shade dims both alike.
+    /// </summary>
+    internal void DrawLight(SKCanvas map, Matrix3x2 worldToMap, Func<Vector2, Vector3> lightAt)
+    {
+        if (_wall is null || _color.A <= 0)
+        {
+            return;
+        }
+
+        var world = Owner.WorldMatrix;
+        var colours = s_lightHeights.Select(height => lightAt(Vector2.Transform(new Vector2(-Side * 120, height), world)))
+            .Select(light => new SKColor(Channel(light.X), Channel(light.Y), Channel(light.Z))).Reverse().ToArray();
+        if (colours.All(colour => colour == SKColors.Black))
+        {
+            return;
+        }
+
+        var stops = s_lightHeights.Select(height => 1 - height / Height).Reverse().ToArray();
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, -Height), new SKPoint(0, 0), colours, stops, SKShaderTileMode.Clamp);
+        s_light.Shader = shader;
+        map.SetMatrix((world * worldToMap).ToSkia());
+        map.Scale(Side, 1);
+        map.Concat(OntoSide(0, 1));
+        map.DrawRect(0, -Height, FurthestDepth, Height, s_light);
+        s_light.Shader = null;
+    }
+
+    private static byte Channel(float light) => (byte)MathF.Round(255 * Math.Clamp(light, 0, 1));
+
     private const float FootShadow = 70;
 
     /// <summary>Square to the wall's foot, away from the wall and down over the floor.</summary>

@@ -48,4 +48,30 @@ public sealed class ReturnWallTests
         stage.AssertSeen(Color.Black, x, -250);
         stage.AssertSeen(Color.Black, -x, 300);
     }
+
+    /// <summary>
+    /// In the dark, a lamp of the room that lights the back wall at the corner lights the side wall as much, less its shade,
+    /// though the side wall lies beyond the lamp's reach on the screen; one that does not reach the corner leaves it dark.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -400)]
+    [InlineData(true, 400)]
+    [InlineData(false, -1500)]
+    public void TheSideWallTakesTheLightThatTheLampsLayOnTheCorner(bool left, float lampX)
+    {
+        using var stage = new Stage();
+        Lighting.Ambient = Color.Black;
+        var side = Stage.Place<ReturnWall>();
+        (side.Wall, side.Left, side.Layer) = (Wall(), left, SortingLayer.Front);
+        var lamp = Stage.Place<Light>(lampX, 500);
+        (lamp.Range, lamp.Intensity) = (900, 1);
+        var corner = left ? 120 : -120;
+        stage.Card(Color.White, 100, SortingLayer.Back, corner).Owner.LocalPosition = new Vector3(corner, 450, 0);
+
+        // 700 out, 520 up on the screen is 450 up the side wall, in its upper band: green at the right end, blue at the left.
+        var backWall = stage.Seen(corner, 450).R;
+        var seen = stage.Seen(left ? -700 : 700, 520);
+        Assert.Equal(side.Shade * backWall, left ? seen.B : seen.G, 0.05f);
+        Assert.Equal(Math.Abs(lampX) < 900, backWall > 0.3f);
+    }
 }

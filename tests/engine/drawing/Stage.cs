@@ -31,11 +31,18 @@ internal sealed class Stage : TestRun
 
     public void AssertSeen(Color expected, float x = 0, float y = 0)
     {
+        var seen = Seen(x, y);
+        var error = new Vector3(seen.R, seen.G, seen.B) - new Vector3(expected.R, expected.G, expected.B);
+        Assert.True(error.Length() < 0.04f, $"Expected {expected} at {x}, {y} but saw {seen}.");
+    }
+
+    /// <summary>The colour that a point of the world comes out in the next frame.</summary>
+    public Color Seen(float x, float y)
+    {
         using var picture = CanvasKeepsAlpha ? FramePicture.Take() : TakeWithoutAlpha();
         var pixel = Camera.WorldToScreen(new Vector2(x, y));
         var seen = picture.GetPixel((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
-        var error = new Vector3(seen.Red, seen.Green, seen.Blue) / 255 - new Vector3(expected.R, expected.G, expected.B);
-        Assert.True(error.Length() < 0.04f, $"Expected {expected} at {x}, {y} but saw {seen}.");
+        return new Color(seen.Red / 255f, seen.Green / 255f, seen.Blue / 255f);
     }
 
     private static SKBitmap TakeWithoutAlpha()
