@@ -41,6 +41,12 @@ public sealed class ReturnWall : WorldRenderer
 
     [SceneValue] private Color _color = Color.White;
 
+    /// <summary>
+    /// Throws the ceiling's and the corner's shadows and takes the back wall's light at the corner. False for what runs
+    /// along the foot of a side wall that does both already, as a walkway turning the corner with it.
+    /// </summary>
+    [SceneValue] private bool _shaded = true;
+
     /// <summary>The side wall faces across the room, and has less of its lamps than the back wall.</summary>
     [SceneValue] private float _shade = 0.8f;
 
@@ -55,6 +61,8 @@ public sealed class ReturnWall : WorldRenderer
     public float Shade { get => _shade; set => _shade = value; }
 
     public Color Color { get => _color; set => _color = value; }
+
+    public bool Shaded { get => _shaded; set => _shaded = value; }
 
     /// <summary>The pictures it draws.</summary>
     public IEnumerable<Sprite> Pictures => new[] { _wall, _dressing }.OfType<Sprite>();
@@ -130,7 +138,7 @@ public sealed class ReturnWall : WorldRenderer
         }
 
         // The shadows under the ceiling and in the corner, in the wall's own plane.
-        if (_wall != null)
+        if (_wall != null && _shaded)
         {
             canvas.Scale(Side, 1);
             canvas.DrawPath(s_footing, s_foot);
@@ -154,7 +162,7 @@ public sealed class ReturnWall : WorldRenderer
     /// </summary>
     internal void DrawLight(SKCanvas map, Matrix3x2 worldToMap, Func<Vector2, Vector3> lightAt)
     {
-        if (_wall is null || _color.A <= 0)
+        if (_wall is null || !_shaded || _color.A <= 0)
         {
             return;
         }

@@ -15,6 +15,7 @@ public sealed class RoomEndTests
     [InlineData("wallArt: false", "piece common/end-wall")]
     [InlineData("wallArt: school/wall-hall, ends: common/end-bank", "piece common/end-bank")]
     [InlineData("wallArt: school/wall-hall, ends: false", "nothing")]
+    [InlineData("wallArt: school/wall-hall, strips: [{ art: gym/catwalk, x: 300, y: 10, turn: true }, { art: common/pipe }]", "school/wall-hall")]
     public void EachEndIsClosedByTheWallTurningTheCornerOrByAPiece(string keys, string closed)
     {
         using var run = new TestRun();
@@ -38,6 +39,15 @@ public sealed class RoomEndTests
             var hung = owner?.FindChild("Hung")?.Get<ReturnWall>();
             Assert.Equal(keys.Contains("end-2") ? "school/end-2" : null, hung?.Dressing?.Name);
             Assert.Equal(left, hung?.Left ?? left);
+
+            // A strip that turns runs on along the side wall from where it reaches the corner, in the side wall's light.
+            var turned = owner?.FindChild("Strip0")?.Get<ReturnWall>();
+            Assert.Equal(keys.Contains("turn") ? "gym/catwalk" : null, turned?.Wall?.Name);
+            Assert.Null(owner?.FindChild("Strip1"));
+            if (turned != null)
+            {
+                Assert.Equal((left, false, x + 2500 + 1800 - 300, 10f), (turned.Left, turned.Shaded, turned.Phase, turned.Owner.Position.Y));
+            }
 
             if (side != null)
             {
