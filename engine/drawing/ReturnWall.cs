@@ -21,6 +21,9 @@ public sealed class ReturnWall : WorldRenderer
     /// <summary>How far out from the corner it is drawn; the camera sees 1520 past the end at 21:9.</summary>
     public const float Reach = 1800;
 
+    /// <summary>Half the height of the view, which is centred on the eye while she walks.</summary>
+    public const float HalfView = 650;
+
     /// <summary>How high the wall is.</summary>
     public const float Height = 1100;
 
@@ -100,6 +103,9 @@ public sealed class ReturnWall : WorldRenderer
             return _left ? new SKRect(-Reach, bottom, 0, top) : new SKRect(0, bottom, Reach, top);
         }
     }
+
+    /// <summary>How high up the side wall the view reaches at <paramref name="depth"/> from the back wall, while she walks.</summary>
+    public static float HighestSeen(float depth) => Horizon + HalfView * (1 - depth / Eye);
 
     /// <summary>Where a point of the side wall is seen: <paramref name="depth"/> from the back wall, at that height.</summary>
     public static Vector2 Seen(float depth, float height, bool left = false)
@@ -218,14 +224,21 @@ public sealed class ReturnWall : WorldRenderer
             SKShaderTileMode.Clamp),
     };
 
+    /// <summary>
+    /// The wall asks for its picture at the back wall's size, so that the one picture in memory serves both; at the
+    /// screen's edge, where it is seen largest, it is a little softer for it. What hangs on it asks for as much as its
+    /// nearest edge is seen.
+    /// </summary>
     protected override void OnLoaded()
     {
         base.OnLoaded();
         var matrix = Owner.WorldMatrix;
-        var nearest = (1 + Reach / Aside) * new Vector2(matrix.M21, matrix.M22).Length() * SpriteRenderer.WorldUnit;
-        foreach (var picture in Pictures)
+        var scale = new Vector2(matrix.M21, matrix.M22).Length() * SpriteRenderer.WorldUnit;
+        _wall?.ExpectUse(scale);
+        if (_dressing is { } dressing)
         {
-            picture.ExpectUse(nearest);
+            var depth = Math.Clamp(dressing.Shape.Frame.Right, 0, FurthestDepth);
+            dressing.ExpectUse(Eye / (Eye - depth) * scale);
         }
     }
 
