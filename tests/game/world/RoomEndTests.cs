@@ -66,4 +66,40 @@ public sealed class RoomEndTests
             }
         }
     }
+
+    /// <summary>
+    /// What each place hangs on its side walls is seen whole while she walks, under the top of the view where it is
+    /// nearest her, and clear of the floor.
+    /// </summary>
+    [Theory]
+    [InlineData("school")]
+    [InlineData("police")]
+    [InlineData("market")]
+    [InlineData("station")]
+    [InlineData("hospital")]
+    [InlineData("gym")]
+    public void WhatHangsOnTheSideWallsIsSeenWhole(string place)
+    {
+        using var run = new TestRun();
+        var faults = new List<string>();
+        foreach (var n in new[] { 1, 2 })
+        {
+            var room = SceneBuilder.Build(TestRun.Objects($"- {{ use: room, name: Hall, index: 0, endDressing: {place}/end-{n} }}"), []).Root;
+            var dressing = room.FindChild("Hall/Shell/RightEnd/Hung")!.Require<ReturnWall>().Dressing!;
+            var frame = dressing.Shape.Frame;
+
+            // Every ten units of the frame, the points that the top of the view leaves out, or that lie below the floor.
+            var hidden =
+                from x in Enumerable.Range((int)frame.Left / 10, (int)frame.Width / 10 + 1).Select(step => step * 10f)
+                from y in Enumerable.Range((int)frame.Top / 10, (int)frame.Height / 10 + 1).Select(step => step * 10f)
+                where x < 0 || -y > ReturnWall.HighestSeen(x) - 30 || y > 10
+                select new Vector2(x, y);
+            if (dressing.CountOpaque(hidden, 0.5f) is > 0 and var count)
+            {
+                faults.Add($"{place}/end-{n} spans {frame.Left:0} to {frame.Right:0} out and {-frame.Bottom:0} to {-frame.Top:0} up, {count} points of it out of view");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
 }
