@@ -68,8 +68,8 @@ public sealed class RoomEndTests
     }
 
     /// <summary>
-    /// What each place hangs on its side walls is seen whole while she walks, under the top of the view where it is
-    /// nearest her, and clear of the floor.
+    /// What each place hangs on its side walls is seen whole at both ends while she walks, under the top of the view where
+    /// it is nearest her, and clear of the floor.
     /// </summary>
     [Theory]
     [InlineData("school")]
@@ -88,11 +88,13 @@ public sealed class RoomEndTests
             var dressing = room.FindChild("Hall/Shell/RightEnd/Hung")!.Require<ReturnWall>().Dressing!;
             var frame = dressing.Shape.Frame;
 
-            // Every ten units of the frame, the points that the top of the view leaves out, or that lie below the floor.
+            // Every ten units of the frame, the points that the top of the view leaves out at either end, or that lie below the
+            // floor. At the left end the picture is laid from the other edge of its frame, so its far side comes nearest her.
+            // A screen of 16:9 sees the side wall to about 1520 from the back wall when she stands 100 short of the corner.
             var hidden =
                 from x in Enumerable.Range((int)frame.Left / 10, (int)frame.Width / 10 + 1).Select(step => step * 10f)
                 from y in Enumerable.Range((int)frame.Top / 10, (int)frame.Height / 10 + 1).Select(step => step * 10f)
-                where x < 0 || -y > ReturnWall.HighestSeen(x) - 30 || y > 10
+                where x < 0 || x > 1500 || -y > ReturnWall.HighestSeen(MathF.Max(x, frame.Left + frame.Right - x)) - 30 || y > 10
                 select new Vector2(x, y);
             if (dressing.CountOpaque(hidden, 0.5f) is > 0 and var count)
             {
