@@ -42,7 +42,9 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
                 KeepWhileLive(false);
             }
 
+            _rig?.Wear(this, false);
             (_rig, _skeleton) = (value, null);
+            _rig?.Wear(this, true);
             if (IsLive)
             {
                 KeepWhileLive(true);
@@ -63,6 +65,9 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
 
     public string SkinName => Skeleton?.SkinName ?? "";
 
+    /// <summary>The skin its scene gives it, or nothing where the code chooses.</summary>
+    internal string WornSkin => _skin;
+
     internal Skeleton? Skeleton => _skeleton ??= Skeleton.Start(_rig, _skin, _animation, _loop);
 
     internal override SKRect LocalBounds => !Visible || _rig?.Data.Bounds is not { } bounds
@@ -77,6 +82,7 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
         if (Skeleton is { } skeleton)
         {
             _skin = skin;
+            _rig?.PutOn(skin);
             skeleton.SetSkin(skin);
         }
     }
@@ -122,13 +128,18 @@ public sealed class SkeletonRenderer : WorldRenderer, IAnimated
     {
         _rig?.Check(_animation, _skin, Source);
         _rig?.ExpectUse(inOneArea: Owner.GetInParent<ISceneryArea>() != null, switchedOn: StartsSwitchedOn());
+        _rig?.Wear(this, true);
     }
 
     protected override void OnEnable() => KeepWhileLive(true);
 
     protected override void OnDisable() => KeepWhileLive(false);
 
-    protected override void OnDestroy() => _skeleton?.Stop();
+    protected override void OnDestroy()
+    {
+        _skeleton?.Stop();
+        _rig?.Wear(this, false);
+    }
 
     private void KeepWhileLive(bool live)
     {

@@ -124,4 +124,30 @@ public sealed class SkeletonTests
         capture.Release();
         Assert.NotSame(decoded, parts[0].Image);
     }
+
+    [Theory]
+    [InlineData("Whole", false)]
+    [InlineData("Hurt", true)]
+    [InlineData("", false)]
+    public void OnlyTheSkinsThatItsLoadedFiguresWearAreDecoded(string skin, bool hurtDecoded)
+    {
+        using var run = TestRun.With($"[{{ name: Figure, SkeletonRenderer: {{ skin: \"{skin}\" }} }}]");
+        // A size of its own, so that no other test's figure shares its parts.
+        var rig = TestRig.Build($"scale: 1.7\n{Animations}");
+        var figure = run.Find<SkeletonRenderer>("Figure");
+        figure.Rig = rig;
+        var hurt = rig.Data.Slots.SelectMany(slot => slot.Pictures).Single(picture => picture.Skins == 2).Sprite;
+
+        rig.Preload();
+        Assert.Equal(hurtDecoded, hurt.IsDecoded);
+        figure.SetSkin("Hurt");
+        Assert.True(hurt.IsDecoded);
+
+        figure.Owner.Destroy();
+        run.Step(1);
+        rig.Release();
+        rig.Preload();
+        Assert.True(hurt.IsDecoded);
+        rig.Release();
+    }
 }
