@@ -55,6 +55,12 @@ public sealed class Particles : WorldRenderer
 
     public Color Color { get => _color; set => _color = value; }
 
+    /// <summary>The box that specks are born in, around the object.</summary>
+    internal Vector2 Area => _area;
+
+    /// <summary>A speck's largest size.</summary>
+    internal Vector2 SpeckSize => _size;
+
     internal override SKRect LocalBounds
     {
         get
