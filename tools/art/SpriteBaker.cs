@@ -68,21 +68,6 @@ public static class SpriteBaker
             isLossless: finish.Grain == 0);
     }
 
-    /// <summary>Where a symbol's writing is drawn: a box round each piece of text, in the picture's units with y down.</summary>
-    public static List<SKRect> Lettering(SvgSheet sheet, string id)
-    {
-        var symbol = SvgStyle.InPlace(sheet.Find(id) ?? throw SvgSheet.Error(sheet.Root, $"There is no symbol '{id}'."));
-        return [.. Texts(new SvgReader(new Random(Seed(symbol))).Read(symbol))];
-
-        static IEnumerable<SKRect> Texts(IEnumerable<Mark> marks) => marks.SelectMany(mark => mark switch
-        {
-            ShapeMark { Style.Tag: "text" } text => [text.Bounds],
-            ShapeMark shape => Texts(shape.Inside),
-            LayerMark layer => Texts(layer.Marks),
-            _ => [],
-        });
-    }
-
     /// <summary>Takes a ready bitmap as it is: a pixel to a unit, the pivot in its middle. None unless it is whole.</summary>
     public static byte[]? FromBitmap(byte[] encoded)
     {

@@ -91,26 +91,35 @@ public sealed class FrontLintTests
     }
 
     [Theory]
-    // The coat pegs' name tags at her head where she stops, the same pegs hung at a child's height, and a step along.
-    [InlineData("{ use: prop, art: school/pegs, x: 246, y: 440 }", true)]
-    [InlineData("{ use: prop, art: school/pegs, x: 246, y: 330 }", false)]
-    [InlineData("{ use: prop, art: school/pegs, x: 900, y: 440 }", false)]
+    // The sheet's heading under the prompt of the chart she looks at, and above it; the sheet down behind her beside the chart, and along the wall.
+    [InlineData("{ use: prop, name: Sheet, art: police/count-sheet, x: 0, y: 570 }", "the prompt of Ward/Playground/Chart lies over", true)]
+    [InlineData("{ use: prop, name: Sheet, art: police/count-sheet, x: 0, y: 1250 }", "the prompt of Ward/Playground/Chart lies over", false)]
+    [InlineData("{ use: prop, name: Sheet, art: police/count-sheet, x: -90, y: 260 }", "her head and body cover", true)]
+    [InlineData("{ use: prop, name: Sheet, art: police/count-sheet, x: 700, y: 260 }", "her head and body cover", false)]
+    // The coat pegs' name tags at her head where she stops, and a step along.
+    [InlineData("{ use: prop, name: Sheet, art: school/pegs, x: 246, y: 440 }", "her head and body cover", true)]
+    [InlineData("{ use: prop, name: Sheet, art: school/pegs, x: 900, y: 440 }", "her head and body cover", false)]
     // The porters' key board with its label at her head, and hung over it; a departures board is so much writing that it
     // reads round her.
-    [InlineData("{ use: prop, art: hospital/key-board, x: 60, y: 620 }", true)]
-    [InlineData("{ use: prop, art: hospital/key-board, x: 60, y: 760 }", false)]
-    [InlineData("{ use: prop, art: station/departures, x: 0, y: 500 }", false)]
+    [InlineData("{ use: prop, name: Sheet, art: hospital/key-board, x: -120, y: 620 }", "her head and body cover", true)]
+    [InlineData("{ use: prop, name: Sheet, art: hospital/key-board, x: -120, y: 760 }", "her head and body cover", false)]
+    [InlineData("{ use: prop, name: Sheet, art: station/departures, x: 0, y: 500 }", "her head and body cover", false)]
     // The duty board that the chart stands for, read where it hangs; the same board hung off to one side of it.
-    [InlineData("{ use: prop, art: police/duty-board, x: 0, y: 400 }", false)]
-    [InlineData("{ use: prop, art: police/duty-board, x: 200, y: 400 }", true)]
-    public void WritingBehindHerHeadIsFoundWhereSheStops(string behind, bool found)
+    [InlineData("{ use: prop, name: Sheet, art: police/duty-board, x: 0, y: 400 }", "her head and body cover", false)]
+    [InlineData("{ use: prop, name: Sheet, art: police/duty-board, x: 200, y: 400 }", "her head and body cover", true)]
+    // A box's label low on the box that she opens is in her hands, not behind her; its glint must sparkle clear of it.
+    [InlineData("{ use: loot, name: Sheet, id: Loot_School_1, art: spots/cells, x: 1200, glintY: 40 }", "the glint of Ward/Playground/Sheet lies over", true)]
+    [InlineData("{ use: loot, name: Sheet, id: Loot_School_1, art: spots/cells, x: 1200, glintY: 110 }", "the glint of Ward/Playground/Sheet lies over", false)]
+    [InlineData("{ use: loot, name: Sheet, id: Loot_School_1, art: spots/cells, x: 1200, glintY: 110 }", "her head and body cover", false)]
+    public void WordsDrawnInAnyPieceAreFoundUnderAPromptHerOrAGlint(string piece, string starts, bool found)
     {
         using var run = new TestRun();
-        var scene = SceneBuilder.Build(TestRun.Objects(Wall(behind)), []).Root;
+        var scene = SceneBuilder.Build(TestRun.Objects(Wall(piece)), []).Root;
 
-        var hidden = FrontLint.Problems(scene).Select(found => found.Problem).Where(problem => problem.StartsWith("her head hides", StringComparison.Ordinal));
+        var problems = FrontLint.Problems(scene).Select(problem => problem.Problem).ToList();
 
-        Assert.Equal(found, hidden.Any(problem => problem.Contains("of the writing on Ward/Playground/", StringComparison.Ordinal)));
+        Assert.True(found == problems.Any(problem => problem.StartsWith(starts, StringComparison.Ordinal) && problem.Contains("Ward/Playground/Sheet", StringComparison.Ordinal)),
+            string.Join("\n", problems));
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using System.Text.RegularExpressions;
 using Orvo.Game;
 
 namespace Orvo.Tools;
@@ -7,19 +7,27 @@ namespace Orvo.Tools;
 /// Finds what is drawn in front of her that hides her face where she stops, or a sign's lettering. She stands at every
 /// place of a room that puts her somewhere or has her do something there (a door, a hiding place, a thing to take or
 /// read, a start), facing either way; the camera follows her there as it does in play, and the room's layers slide with
-/// it by the room's own parallax. A picture hides what its own opaque pixels lie over, not its box. It also finds a spot
-/// whose prompt, floating over it while she stands there, lies over a sign's lettering.
+/// it by the room's own parallax. A picture hides what its own opaque pixels lie over, not its box. Words drawn in any
+/// piece of the room (a sign, a fascia, a poster, a label, a stencil) are where the drawing puts them: it finds a spot
+/// whose prompt lies over them while she stands there, her head and body standing over them where she stops, a piece in
+/// front hiding them, and a spot's glint sparkling on them.
 /// </summary>
 public sealed class FrontLint : ILint
 {
     /// <summary>As opaque as this, a picture hides what is behind it.</summary>
     public const float Opaque = 0.6f;
 
-    /// <summary>The share of her face, or of a sign's lettering, that may lie behind something before it counts as hidden.</summary>
+    /// <summary>The share of her face, or of a run of words, that may lie behind something before it counts as hidden.</summary>
     public const float MostHidden = 0.05f;
 
     /// <summary>The share of her whole figure that may lie behind one thing where she stops.</summary>
     public const float MostOfHer = 0.3f;
+
+    /// <summary>The share of a run of words that her head and body may stand in front of where she stops.</summary>
+    public const float MostOfWords = 0.15f;
+
+    /// <summary>How far her body reaches to either side, shoulders and bag, in her collider's radius.</summary>
+    private const float Across = 1.4f;
 
     /// <summary>How far from her the screen reaches to either side at 16:9, where a sign is still in view.</summary>
     private const float HalfView = 1150;
@@ -49,26 +57,46 @@ public sealed class FrontLint : ILint
     /// <summary>A thing behind her that covers this much of that ring is a backdrop to her whole head, which frames it.</summary>
     public const float Backdrop = 0.9f;
 
-    /// <summary>The share of a piece of writing behind her, a name tag or a card, that her head may stand over where she stops.</summary>
-    public const float MostLetters = 0.25f;
-
-    /// <summary>A picture with more pieces of writing than this is a board of it, a timetable or a roll, that reads round her as a wall does.</summary>
+    /// <summary>A picture with more runs of words than this is a board of them, a timetable or a roll, that reads round her as a wall does.</summary>
     public const int Board = 12;
 
-    private const string Writing = "writing";
+    /// <summary>
+    /// Words in the rooms that she or a mark still stands over, known and waiting to be mended, one a line as the lint
+    /// words it without the share. A line that no longer holds is reported, so that the list only shrinks.
+    /// </summary>
+    public const string StillToMend = "tools/lint/world/words-still-to-mend.txt";
 
     public void Check(LintContext context)
     {
+        var path = Path.Combine(Repository.Root, StillToMend);
+        var lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        var known = lines.Select((line, index) => (line, index)).Where(each => each.line.Length > 0 && !each.line.StartsWith('#'))
+            .ToDictionary(each => each.line, each => each.index + 1);
+        var met = new HashSet<string>();
         foreach (var scene in context.Scenes.Values)
         {
             foreach (var (at, problem) in Problems(scene))
             {
+                if (known.ContainsKey(Unshared(problem)))
+                {
+                    met.Add(Unshared(problem));
+                    continue;
+                }
+
                 context.Report(at, problem);
             }
         }
+
+        foreach (var (line, number) in known.Where(each => !met.Contains(each.Key)))
+        {
+            context.Report(StillToMend, number, $"this is mended or no longer found: strike it from the list ({line})");
+        }
     }
 
-    /// <summary>What hides her face or a sign in each room of the scene, at the thing that hides it.</summary>
+    /// <summary>A finding without its share, which moves as the rooms are redrawn.</summary>
+    public static string Unshared(string problem) => Regex.Replace(problem, @" \d+\s?% of ", " ");
+
+    /// <summary>What hides her face or words drawn in each room of the scene, at the thing that hides them.</summary>
     public static IEnumerable<(DataNode? At, string Problem)> Problems(SceneObject scene)
     {
         var player = SceneBuilder.Build(TemplateExpander.ForGame().Expand(Yaml.Parse("use: player", "front lint"))).Root.Children[0];
@@ -78,29 +106,32 @@ public sealed class FrontLint : ILint
         foreach (var room in scene.GetAllInChildren<PathManager>(includeInactive: true))
         {
             // The worst place for each thing that it hides, once.
-            var worst = InRoom(room, player, head, collar, ring, tall).Concat(Along(room, player)).Concat(Poking(room, player, collar, tall)).GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
-            found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner), hit.Prompt
-                ? $"the prompt of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}"
-                : hit.What == Writing
-                ? $"her head hides {hit.Share:P0} of the writing on {Name(hit.Piece.Owner, room)} ({hit.Piece.Sprite!.Name}) at {room.Name}/{hit.Where}"
-                : $"{Name(hit.Piece.Owner, room)} hides {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}")));
+            var worst = InRoom(room, player, head, collar, ring, tall).Concat(Along(room, player)).Concat(Poking(room, player, collar, tall))
+                .GroupBy(hit => (hit.Piece, hit.What)).Select(hits => hits.MaxBy(hit => hit.Share));
+            found.AddRange(worst.Select(hit => (Written(hit.Piece.Owner), hit.Mark switch
+            {
+                Mark.Prompt => $"the prompt of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}",
+                Mark.Off => $"the prompt of {Name(hit.Piece.Owner, room)} runs off the top of the screen at {room.Name}/{hit.Where}",
+                Mark.Glint => $"the glint of {Name(hit.Piece.Owner, room)} lies over {hit.Share:P0} of {hit.What}",
+                Mark.Her => $"her head and body cover {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}",
+                _ => $"{Name(hit.Piece.Owner, room)} hides {hit.Share:P0} of {hit.What} at {room.Name}/{hit.Where}",
+            })));
         }
 
         player.Destroy();
         return found;
     }
 
-    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> InRoom(
+    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, Mark Mark)> InRoom(
         PathManager room, SceneObject player, Vector2[] head, Vector2[] collar, Oval neck, float tall)
     {
         var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
         var playground = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNamePlayground) ?? room.Owner;
         var front = FrontPieces(room).ToList();
-        var signs = room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
-            .Where(sign => sign.Layer < SortingLayer.Front && IsSign(sign)).ToList();
+        var words = WordsIn(room, frame).ToList();
+        var boards = words.GroupBy(each => each.Piece).Where(piece => piece.Count() > Board).Select(piece => piece.Key).ToHashSet();
         var behind = SmallBehind(room, frame, tall).ToList();
-        var written = WithWriting(room, frame).ToList();
-        if (front.Count == 0 && signs.Count == 0 && behind.Count == 0 && written.Count == 0)
+        if (front.Count == 0 && words.Count == 0 && behind.Count == 0)
         {
             yield break;
         }
@@ -108,14 +139,24 @@ public sealed class FrontLint : ILint
         var body = player.Get<OrvoCharacterController>();
         var stops = room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true)
             .Where(stop => frame == null || !stop.Owner.IsUnder(frame))
-            .SelectMany(stop => Reach(stop, body!).Select(her => (Where: Where(stop, her), Her: her, IsStop: true, Stop: (PlayerWaypoint?)stop)))
+            .SelectMany(stop => Reach(stop, body!).Select(her => (Where: Where(stop, her.At), Her: her.At, IsStop: true, Stands: her.Stands,
+                Stop: (PlayerWaypoint?)stop)))
             .ToList();
 
-        // She stops in front of a sign to read it, wherever that is.
+        // She stops in front of a piece with words on it to read them, wherever that is.
         var floor = stops.Count > 0 ? stops[0].Her.Y : room.UnderbarBoxCollider.Owner.Position.Y;
-        var readings = signs.Where(sign => sign.Bounds is not null)
-            .Select(sign => (Where: $"{Name(sign.Owner, room)[(room.Name.Length + 1)..]} as she reads it",
-                Her: new Vector3(sign.Bounds!.Value.Center.X, floor, 0), IsStop: false, Stop: (PlayerWaypoint?)null));
+        var readings = words.Where(each => each.Piece.Layer < SortingLayer.Front).GroupBy(each => each.Piece)
+            .Select(piece => (Where: $"{Name(piece.Key.Owner, room)[(room.Name.Length + 1)..]} as she reads it",
+                Her: new Vector3(piece.Average(each => each.Middle.X), floor, 0), IsStop: false, Stands: false,
+                Stop: (PlayerWaypoint?)null));
+
+        foreach (var (glint, box) in Glints(room))
+        {
+            foreach (var each in words.Where(each => each.Piece.Layer < SortingLayer.Front && Under(each, box) > MostHidden))
+            {
+                yield return (glint, each.What(room), Under(each, box), "", Mark.Glint);
+            }
+        }
 
         var layers = room.Owner.GetAllInChildren<PathLayer>(includeInactive: true).Select(layer => (layer, layer.Owner.LocalPosition))
             .ToList();
@@ -123,7 +164,7 @@ public sealed class FrontLint : ILint
         var stand = new SceneObject("Her", null);
         try
         {
-            foreach (var (where, her, isStop, stop) in stops.Concat(readings))
+            foreach (var (where, her, isStop, stands, stop) in stops.Concat(readings))
             {
                 stand.Position = her;
                 camera.Target = stand;
@@ -131,42 +172,54 @@ public sealed class FrontLint : ILint
                 camera.Follow();
                 var face = head.Select(point => her.XY() + point).ToList();
                 var figure = Figure(her, body!).ToList();
+                var seen = words.Where(each => each.InView(her.X)).ToList();
                 foreach (var piece in front)
                 {
                     if (isStop && Hidden(piece, face) is var share && share > MostHidden)
                     {
-                        yield return (piece, "her face", share, where, false);
+                        yield return (piece, "her face", share, where, Mark.None);
                     }
                     else if (isStop && Hidden(piece, figure) is var most && most > MostOfHer)
                     {
-                        yield return (piece, "her", most, where, false);
+                        yield return (piece, "her", most, where, Mark.None);
                     }
 
-                    foreach (var sign in signs.Where(sign => InView(sign, her.X)))
+                    foreach (var each in seen.Where(each => each.Piece.Layer < SortingLayer.Front))
                     {
-                        if (Hidden(piece, Lettering(sign)) is var covered && covered > MostHidden)
+                        if (Hidden(piece, each.Points) is var covered && covered > MostHidden)
                         {
-                            yield return (piece, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", covered, $"{where}, where she sees it", false);
+                            yield return (piece, each.What(room), covered, $"{where}, where she sees it", Mark.None);
                         }
                     }
                 }
 
                 if (stop != null && Prompt(stop) is var (marker, box))
                 {
-                    foreach (var sign in signs.Where(sign => InView(sign, her.X)))
+                    if (box.Max.Y > camera.Owner.Position.Y + OrvoDefine.Variable.DefaultCameraOrthographicSize)
                     {
-                        if (Lettering(sign) is { Count: > 0 } letters
-                            && (float)letters.Count(point => box.Contains(point)) / letters.Count is var under && under > MostHidden)
-                        {
-                            yield return (marker, $"{Name(sign.Owner, room)} ({sign.Sprite!.Name})", under, where, true);
-                        }
+                        yield return (marker, "the top of the screen", 1, where, Mark.Off);
                     }
 
-                    foreach (var (piece, letters) in written.Where(each => !signs.Contains(each.Piece) && !IsAbout(each.Piece, stop)))
+                    foreach (var each in seen.Where(each => Under(each, box) > MostHidden))
                     {
-                        if (UnderBox(piece, letters, box) is var under && under > MostHidden)
+                        yield return (marker, each.What(room), Under(each, box), where, Mark.Prompt);
+                    }
+                }
+
+                if (stands)
+                {
+                    // Her head and body stand in front of everything behind the figures.
+                    var headBox = new Box(new Vector2(face.Min(point => point.X), face.Min(point => point.Y)),
+                        new Vector2(face.Max(point => point.X), face.Max(point => point.Y)));
+                    var across = Across * body!.CharacterController.Radius;
+                    var trunk = new Box(new Vector2(her.X - across, her.Y - body.CharacterController.Height / 2), new Vector2(her.X + across, headBox.Min.Y));
+                    foreach (var each in seen.Where(each => each.Piece.Layer < SortingLayer.Actors && !Reads(each, neck, boards)
+                        && (stop == null || !IsAbout(each.Piece, stop))))
+                    {
+                        var over = (float)each.Points.Count(point => trunk.Contains(point) || headBox.Contains(point)) / each.Points.Count;
+                        if (over > MostOfWords)
                         {
-                            yield return (marker, $"the writing on {Name(piece.Owner, room)} ({piece.Sprite!.Name})", under, where, true);
+                            yield return (each.Piece, each.What(room), over, where, Mark.Her);
                         }
                     }
                 }
@@ -178,15 +231,7 @@ public sealed class FrontLint : ILint
                     {
                         if (Worn(piece, ring, her.XY(), tall) is var worn && worn is > MostWorn and < Backdrop)
                         {
-                            yield return (piece, "her head and neck, as if she wore it", worn, where, false);
-                        }
-                    }
-
-                    foreach (var (piece, letters) in written.Where(each => stop == null || !IsAbout(each.Piece, stop)))
-                    {
-                        if (UnderHead(piece, letters, neck, her.XY()) is var hidden && hidden > MostLetters)
-                        {
-                            yield return (piece, Writing, hidden, where, false);
+                            yield return (piece, "her head and neck, as if she wore it", worn, where, Mark.None);
                         }
                     }
                 }
@@ -202,17 +247,46 @@ public sealed class FrontLint : ILint
         }
     }
 
+    /// <summary>The share of the words' points that lie in the box.</summary>
+    private static float Under(Words words, Box box) => (float)words.Points.Count(box.Contains) / words.Points.Count;
+
+    /// <summary>
+    /// Every run of words drawn in the room's pieces, as points of the world across the box that the drawing gives it
+    /// (not its far distance, its tiled walls, what is only light, or what is too faint to hide anything).
+    /// </summary>
+    private static IEnumerable<Words> WordsIn(PathManager room, SceneObject? frame) => room.Owner
+        .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+        .Where(piece => piece.Sprite != null && !piece.Additive && !piece.Tiled && piece.Alpha >= Opaque && piece.Layer > SortingLayer.Far
+            && (frame == null || !piece.Owner.IsUnder(frame)))
+        .SelectMany(piece => SpriteLettering.Of(piece.Sprite!.Name).Select(lettering => new Words(piece, lettering.Words,
+            [.. Spread(new Vector2(lettering.Box.Left, lettering.Box.Top), new Vector2(lettering.Box.Right, lettering.Box.Bottom), Grid, 4)
+                .Select(piece.ToWorld)])));
+
+    /// <summary>
+    /// Where each spot's sparkle plays: its specks are born across the area round it, and the bright heart of a speck
+    /// reaches a third of its size from there.
+    /// </summary>
+    private static IEnumerable<(SpriteRenderer Marker, Box Box)> Glints(PathManager room) => room.Owner
+        .GetAllInChildren<Particles>(includeInactive: true)
+        .Where(glint => glint.Owner.Name == "Glint" && glint.Owner.GetInParent<EventTrigger>() is { } spot && spot.Owner.Get<SpriteRenderer>() != null)
+        .Select(glint =>
+        {
+            var reach = glint.Area / 2 + glint.SpeckSize / 3;
+            var at = glint.Owner.Position.XY();
+            return (glint.Owner.GetInParent<EventTrigger>()!.Owner.Get<SpriteRenderer>()!, new Box(at - reach, at + reach));
+        });
+
     /// <summary>
     /// Where she may stand to use a spot: anywhere her body overlaps its trigger, which the game doubles as it starts. A
     /// spot that starts by itself stops her where she comes into it. A point with no trigger puts her on it.
     /// </summary>
-    private static IEnumerable<Vector3> Reach(PlayerWaypoint stop, OrvoCharacterController body)
+    private static IEnumerable<(Vector3 At, bool Stands)> Reach(PlayerWaypoint stop, OrvoCharacterController body)
     {
         var her = stop.GetMovePosition(body);
         var trigger = stop.Owner.Get<EventTrigger>() != null ? stop.Owner.Get<BoxCollider>() : null;
         if (trigger == null)
         {
-            return [her];
+            return [(her, true)];
         }
 
         var radius = body.CharacterController.Radius;
@@ -221,9 +295,11 @@ public sealed class FrontLint : ILint
         var (west, east) = (room.LeftMoveBlockBoxCollider.Bounds.Max.X + radius, room.RightMoveBlockBoxCollider.Bounds.Min.X - radius);
 
         // What starts by itself starts as she comes in at either edge, or where she stands when it is switched on.
-        var steps = stop.Owner.GetAll<OrvoEvent>().All(each => each.IsAutoPlay) ? 1 : (int)MathF.Ceiling(reach / Step);
+        // A tap walks her onto the spot itself, and what starts by itself stops her where it starts.
+        var auto = stop.Owner.GetAll<OrvoEvent>().All(each => each.IsAutoPlay);
+        var steps = auto ? 1 : (int)MathF.Ceiling(reach / Step);
         return Enumerable.Range(-steps, 2 * steps + 1)
-            .Select(step => her with { X = Math.Clamp(her.X + reach * step / steps, west, east) }).Distinct();
+            .Select(step => (her with { X = Math.Clamp(her.X + reach * step / steps, west, east) }, auto || step == 0)).DistinctBy(each => each.Item1);
     }
 
     /// <summary>
@@ -254,6 +330,18 @@ public sealed class FrontLint : ILint
         public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
     }
 
+    private enum Mark { None, Prompt, Glint, Her, Off }
+
+    /// <summary>A run of words drawn in a piece of the room, as points of the world across the box that they take.</summary>
+    private sealed record Words(SpriteRenderer Piece, string Text, List<Vector2> Points)
+    {
+        public Vector2 Middle => (Points.Aggregate(Vector2.Min) + Points.Aggregate(Vector2.Max)) / 2;
+
+        public bool InView(float x) => Points.Any(point => MathF.Abs(point.X - x) < HalfView);
+
+        public string What(PathManager room) => $"{Name(Piece.Owner, room)} ({Piece.Sprite!.Name}) \"{Text}\"";
+    }
+
     private static string Where(PlayerWaypoint stop, Vector3 her)
     {
         var off = her.X - stop.Owner.Position.X;
@@ -282,41 +370,11 @@ public sealed class FrontLint : ILint
             && (float)piece.Covers(Spread(box.Min, box.Max), Opaque) / (Grid * Grid) < Flat);
 
     /// <summary>
-    /// What is drawn behind her in the room itself with writing on it, and where its writing is: a tag, a card, a plate.
-    /// The far distance, a spot's own picture and what is only light are left out, as for the small things.
+    /// Whether the words read round her as she stands in front of them: lettering whose letters are as tall as her head, a
+    /// heading or a poster's, or one run of the many on a board, a timetable or a roll.
     /// </summary>
-    private static IEnumerable<(SpriteRenderer Piece, IReadOnlyList<SKRect> Letters)> WithWriting(PathManager room, SceneObject? frame) =>
-        room.Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)
-            .Where(piece => piece.Layer is > SortingLayer.Far and < SortingLayer.Actors && !piece.Additive && !piece.Tiled
-                && piece.Sprite != null && piece.Alpha >= Opaque && (frame == null || !piece.Owner.IsUnder(frame))
-                && piece.Owner.GetInParent<EventTrigger>() == null)
-            .Select(piece => (piece, PictureWriting.Of(piece.Sprite!.Name)))
-            .Where(each => each.Item2.Count is > 0 and <= Board);
-
-    /// <summary>
-    /// The most of any one small piece of the writing, no wider than twice her head and neck, that they stand over, facing either
-    /// way. Larger lettering, a heading or a poster's, reads round her.
-    /// </summary>
-    private static float UnderHead(SpriteRenderer piece, IReadOnlyList<SKRect> letters, Oval neck, Vector2 her)
-    {
-        var most = 0f;
-        foreach (var box in letters)
-        {
-            var points = Spread(new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom)).Select(piece.ToWorld).ToList();
-            var size = Vector2.Abs(piece.ToWorld(new Vector2(box.Right, box.Bottom)) - piece.ToWorld(new Vector2(box.Left, box.Top)));
-            if (size.X > neck.Half.X * 4 || size.Y > neck.Half.Y)
-            {
-                continue;
-            }
-
-            foreach (var facing in new[] { neck, neck with { Centre = neck.Centre with { X = -neck.Centre.X } } })
-            {
-                most = MathF.Max(most, (float)points.Count(point => facing.Contains(point - her)) / points.Count);
-            }
-        }
-
-        return most;
-    }
+    private static bool Reads(Words words, Oval neck, HashSet<SpriteRenderer> boards) =>
+        boards.Contains(words.Piece) || words.Points.Max(point => point.Y) - words.Points.Min(point => point.Y) > neck.Half.Y;
 
     /// <summary>
     /// Whether the picture is what the spot is for, the board that she stands at to read or the chart she looks at: the
@@ -326,11 +384,6 @@ public sealed class FrontLint : ILint
     private static bool IsAbout(SpriteRenderer piece, PlayerWaypoint stop) =>
         stop.Owner.Get<EventTrigger>() != null && piece.Bounds is { } box
         && MathF.Abs(stop.Owner.Position.X - box.Center.X) <= box.Size.X / 6;
-
-    /// <summary>The most of any one piece of the writing that lies under a prompt's box.</summary>
-    private static float UnderBox(SpriteRenderer piece, IReadOnlyList<SKRect> letters, Box box) => letters
-        .Select(letter => Spread(new Vector2(letter.Left, letter.Top), new Vector2(letter.Right, letter.Bottom)).Select(piece.ToWorld).ToList())
-        .Max(points => (float)points.Count(box.Contains) / points.Count);
 
     /// <summary>
     /// The share of the ring round her head and neck that a small thing behind her covers, where the thing's middle lies
@@ -343,29 +396,9 @@ public sealed class FrontLint : ILint
         return MathF.Abs(middle.X) > tall * 1.2f || middle.Y < low - tall * 0.4f || middle.Y > high + tall * 0.4f ? 0 : Hidden(piece, ring);
     }
 
-    private static bool IsSign(SpriteRenderer renderer) =>
-        renderer.Sprite?.Name.Split('/')[^1] is { } name
-        && (name == "sign" || name.StartsWith("sign-", StringComparison.Ordinal) || name.EndsWith("-sign", StringComparison.Ordinal)
-            || name.Contains("-sign-", StringComparison.Ordinal));
-
-    private static bool InView(SpriteRenderer sign, float x) =>
-        sign.Bounds is { } box && box.Max.X > x - HalfView && box.Min.X < x + HalfView;
-
     /// <summary>The share of those points that the piece draws over.</summary>
     private static float Hidden(SpriteRenderer piece, IReadOnlyCollection<Vector2> points) =>
         points.Count == 0 ? 0 : (float)piece.Covers(points, Opaque) / points.Count;
-
-    /// <summary>The sign's own opaque pixels, where its lettering is.</summary>
-    private static List<Vector2> Lettering(SpriteRenderer sign)
-    {
-        if (sign.Bounds is not { } box)
-        {
-            return [];
-        }
-
-        var points = Spread(box.Min, box.Max);
-        return [.. points.Where(point => sign.Covers([point], Opaque) > 0)];
-    }
 
     /// <summary>
     /// Her head from the chin to the crown, from her rig's neck and head joints as she stands, both ways she may face; the
@@ -415,9 +448,9 @@ public sealed class FrontLint : ILint
         return Spread(her.XY() - size, her.XY() + size);
     }
 
-    private static List<Vector2> Spread(Vector2 from, Vector2 to) =>
-        [.. Enumerable.Range(0, Grid * Grid).Select(i => new Vector2(
-            from.X + (to.X - from.X) * (i % Grid + 0.5f) / Grid, from.Y + (to.Y - from.Y) * (i / Grid + 0.5f) / Grid))];
+    private static List<Vector2> Spread(Vector2 from, Vector2 to, int across = Grid, int down = Grid) =>
+        [.. Enumerable.Range(0, across * down).Select(i => new Vector2(
+            from.X + (to.X - from.X) * (i % across + 0.5f) / across, from.Y + (to.Y - from.Y) * (i / across + 0.5f) / down))];
 
     /// <summary>Where the room's own file gives the piece, rather than the template that made it.</summary>
     private static DataNode? Written(SceneObject piece)
@@ -454,7 +487,7 @@ public sealed class FrontLint : ILint
     /// frame round her head, from her shoulders to well over her crown, is clear of the tall thing along its top and sides,
     /// or it fills little of it; a wall, a door, a window or a column runs on through them.
     /// </summary>
-    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> Poking(
+    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, Mark Mark)> Poking(
         PathManager room, SceneObject player, Vector2[] collar, float tall)
     {
         var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
@@ -477,7 +510,7 @@ public sealed class FrontLint : ILint
         var crown = head + (head - neck) * 2.8f;
         foreach (var stop in room.Owner.GetAllInChildren<PlayerWaypoint>(includeInactive: true).Where(stop => frame == null || !stop.Owner.IsUnder(frame)))
         {
-            foreach (var her in Reach(stop, body))
+            foreach (var (her, _) in Reach(stop, body))
             {
                 var ring = collar.Select(point => her.XY() + point).ToList();
                 var (low, high) = (ring.Min(point => point.Y), ring.Max(point => point.Y));
@@ -494,7 +527,7 @@ public sealed class FrontLint : ILint
                 {
                     if (Hat(piece, her.XY(), crown, tall) is var cap && cap > 0)
                     {
-                        yield return (piece, "the top of her head, as if she wore it for a hat", cap, Where(stop, her), false);
+                        yield return (piece, "the top of her head, as if she wore it for a hat", cap, Where(stop, her), Mark.None);
                     }
                 }
 
@@ -504,7 +537,7 @@ public sealed class FrontLint : ILint
                         && (Hidden(piece, edges) < Clear || Hidden(piece, around) < Loose)
                         && !Ledge(piece, ring))
                     {
-                        yield return (piece, "her head and neck, as if she wore it", worn, Where(stop, her), false);
+                        yield return (piece, "her head and neck, as if she wore it", worn, Where(stop, her), Mark.None);
                     }
                 }
             }
@@ -555,7 +588,7 @@ public sealed class FrontLint : ILint
     /// her legs, reads as standing beside her and swallowing her. And what she seems to ride as she walks past it: a thing
     /// behind her legs, about her size, standing where she stands, that shows on both sides of her legs.
     /// </summary>
-    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, bool Prompt)> Along(PathManager room, SceneObject player)
+    private static IEnumerable<(SpriteRenderer Piece, string What, float Share, string Where, Mark Mark)> Along(PathManager room, SceneObject player)
     {
         var front = FrontPieces(room).ToList();
         var frame = room.Owner.FindChild(OrvoDefine.Variable.PathObjectNameFrame);
@@ -591,7 +624,7 @@ public sealed class FrontLint : ILint
                 {
                     if (OnHerFloor(piece, new Vector2(x, soles), shape.Radius, shape.Height) is var share && share > MostOfHer)
                     {
-                        yield return (piece, "her below the waist, standing on her own floor line in front of her", share, $"x {x:0}", false);
+                        yield return (piece, "her below the waist, standing on her own floor line in front of her", share, $"x {x:0}", Mark.None);
                     }
                 }
 
@@ -599,7 +632,7 @@ public sealed class FrontLint : ILint
                 {
                     if (Straddled(piece, new Vector2(x, soles), shape.Radius, shape.Height) is var share && share > 0)
                     {
-                        yield return (piece, "her legs, as if she sat astride it", share, $"x {x:0}", false);
+                        yield return (piece, "her legs, as if she sat astride it", share, $"x {x:0}", Mark.None);
                     }
                 }
 
