@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orvo.Tests;
 
 public sealed class RoomEndTests
@@ -9,8 +11,8 @@ public sealed class RoomEndTests
     [Theory]
     [InlineData("wallArt: school/wall-hall", "school/wall-hall")]
     [InlineData("wallArt: school/wall-hall, wallTint: '#c0d0c0', endWall: common/wall-brick", "common/wall-brick")]
-    [InlineData("wallArt: school/wall-hall, endDressing: school/end-2", "school/wall-hall")]
-    [InlineData("wallArt: school/wall-hall, endDressing: false", "school/wall-hall")]
+    [InlineData("wallArt: school/wall-hall, leftDressing: school/end-2, rightDressing: school/end-1", "school/wall-hall")]
+    [InlineData("wallArt: school/wall-hall, rightDressing: school/end-1", "school/wall-hall")]
     [InlineData("wallArt: false, endWall: school/railings", "school/railings")]
     [InlineData("wallArt: false", "piece common/end-wall")]
     [InlineData("wallArt: school/wall-hall, ends: common/end-bank", "piece common/end-bank")]
@@ -35,9 +37,10 @@ public sealed class RoomEndTests
                 Assert.Equal(x, owner.Position.X);
             }
 
-            // What hangs on the side wall is drawn in its plane at the same end, when the room names something.
+            // What hangs on the side wall is drawn in its plane at the same end, only what the room names for that end.
             var hung = owner?.FindChild("Hung")?.Get<ReturnWall>();
-            Assert.Equal(keys.Contains("end-2") ? "school/end-2" : null, hung?.Dressing?.Name);
+            var named = Regex.Match(keys, (left ? "left" : "right") + @"Dressing: ([\w/-]+)");
+            Assert.Equal(named.Success ? named.Groups[1].Value : null, hung?.Dressing?.Name);
             Assert.Equal(left, hung?.Left ?? left);
 
             // A strip that turns runs on along the side wall from where it reaches the corner, in the side wall's light.
@@ -84,7 +87,7 @@ public sealed class RoomEndTests
         var faults = new List<string>();
         foreach (var n in new[] { 1, 2 })
         {
-            var room = SceneBuilder.Build(TestRun.Objects($"- {{ use: room, name: Hall, index: 0, endDressing: {place}/end-{n} }}"), []).Root;
+            var room = SceneBuilder.Build(TestRun.Objects($"- {{ use: room, name: Hall, index: 0, rightDressing: {place}/end-{n} }}"), []).Root;
             var dressing = room.FindChild("Hall/Shell/RightEnd/Hung")!.Require<ReturnWall>().Dressing!;
             var frame = dressing.Shape.Frame;
 
@@ -103,5 +106,21 @@ public sealed class RoomEndTests
         }
 
         Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// Nothing is hung on the side walls unless a room names it, and then at one end of one room only, so no set is seen twice.
+    /// </summary>
+    [Fact]
+    public void NoSideWallShowsWhatAnotherShows()
+    {
+        using var run = new TestRun();
+        var hung = new LintContext().InAllScenes<ReturnWall>()
+            .Where(wall => wall.Dressing != null)
+            .Select(wall => (wall.Dressing!.Name, At: $"{wall.Owner.Parent?.Parent?.Parent?.Name}/{wall.Owner.Parent?.Name}"))
+            .ToList();
+        Assert.NotEmpty(hung);
+        Assert.Empty(hung.GroupBy(piece => piece.Name).Where(same => same.Count() > 1)
+            .Select(same => $"{same.Key} at {string.Join(", ", same.Select(piece => piece.At))}"));
     }
 }
